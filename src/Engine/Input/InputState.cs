@@ -1,0 +1,99 @@
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine.Input;
+
+/// <summary>
+/// The frame's input: keys, mouse buttons and wheel, and touches emulated from the mouse (the left button is one
+/// finger). Hosts call <see cref="Apply"/> at the start of each frame.
+/// </summary>
+public sealed class InputState
+{
+    private readonly HashSet<Keys> _down = new();
+    private readonly HashSet<Keys> _pressed = new();
+    private readonly HashSet<Keys> _released = new();
+    private readonly List<Touch> _touches = new();
+    private readonly List<Touch> _syntheticTouches = new();
+    private bool _left, _leftDown, _leftUp, _right, _rightDown, _rightUp;
+    private Vector2 _lastPointer;
+
+    /// <summary>Pointer in window pixels, origin top left.</summary>
+    public Vector2 PointerPosition { get; private set; }
+
+    /// <summary>Pointer in screen pixels, origin bottom left.</summary>
+    public Vector2 MousePosition => new(PointerPosition.X, ScreenHeight - PointerPosition.Y);
+
+    public Vector2 PointerDelta { get; private set; }
+
+    public int WheelNotches { get; private set; }
+
+    public string TextTyped { get; private set; } = string.Empty;
+
+    public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>Touches of this frame; synthetic touches (the wheel's pinch) replace the mouse finger.</summary>
+    public IReadOnlyList<Touch> Touches => _syntheticTouches.Count > 0 ? _syntheticTouches : _touches;
+
+    public int TouchCount => Touches.Count;
+
+    public Touch GetTouch(int index) => Touches[index];
+
+    public bool GetKey(Keys key) => _down.Contains(key);
+
+    public bool GetKeyDown(Keys key) => _pressed.Contains(key);
+
+    public bool GetKeyUp(Keys key) => _released.Contains(key);
+
+    /// <summary>0 left, 1 right.</summary>
+    public bool GetMouseButton(int button) => button == 0 ? _left : button == 1 && _right;
+
+    public bool GetMouseButtonDown(int button) => button == 0 ? _leftDown : button == 1 && _rightDown;
+
+    public bool GetMouseButtonUp(int button) => button == 0 ? _leftUp : button == 1 && _rightUp;
+
+    /// <summary>Replaces this frame's touches, e.g. two synthetic fingers for a pinch.</summary>
+    public void SetSyntheticTouches(IEnumerable<Touch> touches)
+    {
+        _syntheticTouches.Clear();
+        _syntheticTouches.AddRange(touches);
+    }
+
+    public void Apply(in RawInput raw)
+    {
+        _syntheticTouches.Clear();
+        PointerDelta = raw.Pointer - _lastPointer;
+        PointerPosition = raw.Pointer;
+        WheelNotches = raw.WheelNotches;
+        TextTyped = raw.TextTyped;
+
+        _pressed.Clear();
+        _released.Clear();
+        foreach (var k in raw.KeysDown)
+        {
+            if (!_down.Contains(k)) _pressed.Add(k);
+        }
+        foreach (var k in _down)
+        {
+            if (!raw.KeysDown.Contains(k)) _released.Add(k);
+        }
+        _down.Clear();
+        foreach (var k in raw.KeysDown) _down.Add(k);
+
+        _leftDown = raw.LeftButton && !_left;
+        _leftUp = !raw.LeftButton && _left;
+        _rightDown = raw.RightButton && !_right;
+        _rightUp = !raw.RightButton && _right;
+        _left = raw.LeftButton;
+        _right = raw.RightButton;
+
+        _touches.Clear();
+        if (_left || _leftUp)
+        {
+            var phase = _leftDown ? TouchPhase.Began : _leftUp ? TouchPhase.Ended : PointerDelta != Vector2.Zero ? TouchPhase.Moved : TouchPhase.Stationary;
+            // A release is reported for one frame so code can see the finger leave.
+            var delta = new Vector2(PointerDelta.X, -PointerDelta.Y);
+            _touches.Add(new Touch(0, MousePosition, _leftDown ? Vector2.Zero : delta, phase));
+        }
+        _lastPointer = raw.Pointer;
+    }
+}

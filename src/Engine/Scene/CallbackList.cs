@@ -1,0 +1,44 @@
+namespace Engine.Scene;
+
+/// <summary>An ordered set of components that may change while it is being walked.</summary>
+internal sealed class CallbackList
+{
+    private readonly List<Component?> _items = new();
+    private readonly Dictionary<Component, int> _index = new(ReferenceEqualityComparer.Instance);
+    private int _holes;
+
+    public int Count => _items.Count - _holes;
+
+    public void Add(Component c)
+    {
+        if (_index.ContainsKey(c)) return;
+        _index[c] = _items.Count;
+        _items.Add(c);
+    }
+
+    public void Remove(Component c)
+    {
+        if (!_index.Remove(c, out var i)) return;
+        _items[i] = null;
+        _holes++;
+    }
+
+    public void ForEach(Action<Component> action)
+    {
+        var count = _items.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _items[i];
+            if (c != null) action(c);
+        }
+        if (_holes > 0 && _holes * 4 >= _items.Count) Compact();
+    }
+
+    private void Compact()
+    {
+        _items.RemoveAll(c => c is null);
+        _holes = 0;
+        _index.Clear();
+        for (var i = 0; i < _items.Count; i++) _index[_items[i]!] = i;
+    }
+}

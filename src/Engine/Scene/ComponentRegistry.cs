@@ -1,0 +1,68 @@
+namespace Engine.Scene;
+
+/// <summary>Live components by type, so scene-wide searches by class or interface stay cheap every frame.</summary>
+public sealed class ComponentRegistry
+{
+    private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly Dictionary<Type, List<Component>[]> _queryCache = new();
+
+    internal void Add(Component c)
+    {
+        var type = c.GetType();
+        if (!_byType.TryGetValue(type, out var list))
+        {
+            list = new List<Component>();
+            _byType[type] = list;
+            _queryCache.Clear();
+        }
+        list.Add(c);
+    }
+
+    internal void Remove(Component c)
+    {
+        if (_byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
+    }
+
+    private List<Component>[] ListsFor(Type query)
+    {
+        if (_queryCache.TryGetValue(query, out var lists)) return lists;
+        lists = _byType.Where(kv => query.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
+        _queryCache[query] = lists;
+        return lists;
+    }
+
+    /// <summary>The oldest live component of type <typeparamref name="T"/>; active ones only unless asked.</summary>
+    public T? FindFirst<T>(bool includeInactive = false) where T : class
+    {
+        Component? best = null;
+        foreach (var list in ListsFor(typeof(T)))
+        {
+            foreach (var c in list)
+            {
+                if (c.IsDestroyed || (!includeInactive && !c.SceneObject.ActiveInHierarchy)) continue;
+                if (best is null || c.InstanceId < best.InstanceId) best = c;
+                break;
+            }
+        }
+        return best as T;
+    }
+
+    /// <summary>Every live component of type <typeparamref name="T"/> in creation order.</summary>
+    public List<T> FindAll<T>(bool includeInactive = false) where T : class
+    {
+        var result = new List<Component>();
+        var lists = ListsFor(typeof(T));
+        foreach (var list in lists)
+        {
+            foreach (var c in list)
+            {
+                if (c.IsDestroyed || (!includeInactive && !c.SceneObject.ActiveInHierarchy)) continue;
+                result.Add(c);
+            }
+        }
+        if (lists.Length > 1) result.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
+        return result.Cast<T>().ToList();
+    }
+
+    internal IEnumerable<Component> All() => _byType.Values.SelectMany(l => l).ToArray();
+}
