@@ -215,7 +215,7 @@ public sealed class SceneObject : EngineObject
         switch (target)
         {
             case SceneObject o: o.Runtime.Lifecycle.QueueDestroy(o); break;
-            case Transform: throw new InvalidOperationException("A transform is destroyed with its object.");
+            case Engine.Scene.Transform: throw new InvalidOperationException("A transform is destroyed with its object.");
             case Component c: c.SceneObject.Runtime.Lifecycle.QueueDestroy(c); break;
         }
     }
