@@ -16,6 +16,7 @@ public sealed class EngineRuntime : IDisposable
     private static EngineRuntime? _current;
     private static readonly List<Action> StaticResetters = new();
     private readonly SynchronizationContext? _previousContext;
+    private bool _quitNotified;
 
     public EngineRuntime(RuntimeOptions options)
     {
@@ -100,6 +101,8 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Application quit: broadcasts OnApplicationQuit then raises <see cref="Quitting"/>.</summary>
     public void NotifyQuit()
     {
+        if (_quitNotified) return;
+        _quitNotified = true;
         Lifecycle.Broadcast(static c => c.OnApplicationQuit());
         Quitting?.Invoke();
     }

@@ -1,0 +1,147 @@
+using System.Diagnostics;
+using Engine.Audio;
+using Engine.Diagnostics;
+using Engine.Input;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+using Microsoft.Xna.Framework.Input;
+
+namespace Engine.Hosting.Desktop;
+
+/// <summary>
+/// The window: runs one engine frame per drawn frame at 60 fps, maps mouse and keyboard to the engine's input,
+/// and with --frames runs exactly that many 1/60 s frames as fast as it can, then quits.
+/// </summary>
+public sealed class DesktopHost : Game
+{
+    private readonly GraphicsDeviceManager _graphics;
+    private readonly HostSession _session;
+    private readonly Stopwatch _frameTimer = new();
+    private readonly System.Text.StringBuilder _typed = new();
+    private SpriteBatchRenderer? _renderer;
+    private int _lastWheel;
+    private bool _firstFrameDone;
+    private bool _started;
+
+    public DesktopHost(HostSession session)
+    {
+        _session = session;
+        var options = session.Options;
+        _graphics = new GraphicsDeviceManager(this)
+        {
+            PreferredBackBufferWidth = options.WindowWidth,
+            PreferredBackBufferHeight = options.WindowHeight,
+            SynchronizeWithVerticalRetrace = !options.Simulated,
+            GraphicsProfile = GraphicsProfile.HiDef,
+        };
+        IsMouseVisible = true;
+        Window.AllowUserResizing = true;
+        Window.Title = session.Game.Title;
+        IsFixedTimeStep = !options.Simulated;
+        TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _typed.Append(e.Character); };
+        Activated += (_, _) => FocusChanged(true);
+        Deactivated += (_, _) => FocusChanged(false);
+    }
+
+    /// <summary>0 normal, 1 when start-up or the loop failed.</summary>
+    public int ExitCode { get; private set; }
+
+    protected override void Initialize()
+    {
+        base.Initialize();
+        _renderer = new SpriteBatchRenderer(GraphicsDevice);
+        _ = AudioDevice.IsAvailable;
+        try
+        {
+            _started = _session.Start();
+            if (!_started) ExitCode = 2;
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            ExitCode = 1;
+        }
+        if (ExitCode != 0) Exit();
+        _lastWheel = Mouse.GetState().ScrollWheelValue;
+        _frameTimer.Start();
+    }
+
+    protected override void Update(GameTime gameTime)
+    {
+        base.Update(gameTime);
+    }
+
+    protected override void Draw(GameTime gameTime)
+    {
+        if (!_started || _renderer is null) return;
+        var runtime = _session.Runtime;
+        double dt;
+        if (_session.Options.Simulated)
+        {
+            dt = 1.0 / 60.0;
+        }
+        else
+        {
+            dt = _frameTimer.Elapsed.TotalSeconds;
+            _frameTimer.Restart();
+            if (!_firstFrameDone) dt = 1.0 / 60.0;
+        }
+
+        runtime.Input.Apply(ReadInput());
+        try
+        {
+            _renderer.BeginFrame();
+            runtime.Loop.Tick(dt, () => runtime.Rendering.Render(_renderer));
+            _renderer.EndFrame();
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            ExitCode = 1;
+            Exit();
+            return;
+        }
+        _firstFrameDone = true;
+
+        if (_session.ShouldStop)
+        {
+            if (_session.Options.ScreenshotPath is { } path) Screenshot.Save(GraphicsDevice, path);
+            ExitCode = runtime.QuitRequested ? runtime.ExitCode : 0;
+            Exit();
+        }
+        base.Draw(gameTime);
+    }
+
+    private RawInput ReadInput()
+    {
+        var mouse = Mouse.GetState();
+        var keyboard = Keyboard.GetState();
+        var wheel = mouse.ScrollWheelValue - _lastWheel;
+        _lastWheel = mouse.ScrollWheelValue;
+        var text = _typed.ToString();
+        _typed.Clear();
+        var inside = IsActive && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < Window.ClientBounds.Width && mouse.Y < Window.ClientBounds.Height;
+        return new RawInput(
+            new Vector2(mouse.X, mouse.Y),
+            inside && mouse.LeftButton == ButtonState.Pressed,
+            inside && mouse.RightButton == ButtonState.Pressed,
+            wheel / 120,
+            keyboard.GetPressedKeys(),
+            text);
+    }
+
+    private void FocusChanged(bool focused)
+    {
+        // The window manager reports focus while the window first appears; that is not a pause.
+        if (!_firstFrameDone) return;
+        _session.Runtime.NotifyFocus(focused);
+        _session.Runtime.NotifyPause(!focused);
+    }
+
+    protected override void Dispose(bool disposing)
+    {
+        if (disposing) _renderer?.Dispose();
+        base.Dispose(disposing);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Globalization;
+
+namespace Engine.Hosting;
+
+/// <summary>Command-line options shared by the desktop and headless hosts.</summary>
+public sealed record HostOptions
+{
+    /// <summary>Run this many frames, each exactly 1/60 s on every clock, then quit with code 0.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Write the last frame as PNG here.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    public string? DataDirectory { get; init; }
+
+    public string? Scenario { get; init; }
+
+    public int? Seed { get; init; }
+
+    public int WindowWidth { get; init; } = 1280;
+
+    public int WindowHeight { get; init; } = 720;
+
+    public bool Simulated => Frames.HasValue;
+
+    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH";
+
+    /// <summary>Parses the options; unknown or malformed ones are listed in <paramref name="errors"/>.</summary>
+    public static HostOptions Parse(IReadOnlyList<string> args, out List<string> errors)
+    {
+        errors = new List<string>();
+        var o = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            string? Value()
+            {
+                if (i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal)) return args[++i];
+                return null;
+            }
+
+            switch (arg)
+            {
+                case "--frames":
+                {
+                    var v = Value();
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) o = o with { Frames = n };
+                    else errors.Add($"--frames needs a positive whole number (got '{v}')");
+                    break;
+                }
+                case "--screenshot":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) errors.Add("--screenshot needs a file path");
+                    else o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--data-dir":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) errors.Add("--data-dir needs a folder");
+                    else o = o with { DataDirectory = v };
+                    break;
+                }
+                case "--scenario":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) errors.Add("--scenario needs a name");
+                    else o = o with { Scenario = v };
+                    break;
+                }
+                case "--seed":
+                {
+                    var v = Value();
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n)) o = o with { Seed = n };
+                    else errors.Add($"--seed needs a whole number (got '{v}')");
+                    break;
+                }
+                case "--window":
+                {
+                    var v = Value();
+                    var parts = v?.Split('x', 'X') ?? [];
+                    if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
+                        int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240)
+                    {
+                        o = o with { WindowWidth = w, WindowHeight = h };
+                    }
+                    else
+                    {
+                        errors.Add($"--window needs WIDTHxHEIGHT of at least 320x240 (got '{v}')");
+                    }
+                    break;
+                }
+                default:
+                    errors.Add($"unknown option '{arg}'");
+                    break;
+            }
+        }
+        return o;
+    }
+}

@@ -1,0 +1,67 @@
+using Microsoft.Xna.Framework;
+
+namespace Engine.Rendering;
+
+/// <summary>Helpers to draw world-space shapes through the camera onto the window.</summary>
+public sealed class WorldDrawContext
+{
+    private readonly Vector2[] _quad = new Vector2[6];
+    private readonly Color[] _quadColors = new Color[6];
+
+    internal WorldDrawContext(IRenderer renderer, Camera camera)
+    {
+        Renderer = renderer;
+        Camera = camera;
+    }
+
+    public IRenderer Renderer { get; }
+
+    public Camera Camera { get; }
+
+    public float PixelsPerUnit => Camera.PixelsPerUnit;
+
+    /// <summary>Draws a sprite with its pivot at <paramref name="position"/>, turned <paramref name="degrees"/>
+    /// counter-clockwise, at <paramref name="scale"/> (negative mirrors).</summary>
+    public void DrawSprite(Sprite sprite, Vector2 position, float degrees, Vector2 scale, Color color)
+    {
+        var src = sprite.Source;
+        var flipX = scale.X < 0;
+        var flipY = scale.Y < 0;
+        var px = PixelsPerUnit / sprite.PixelsPerUnit;
+        var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
+        if (flipX) origin.X = src.Width - origin.X;
+        if (flipY) origin.Y = src.Height - origin.Y;
+        Renderer.DrawTexture(sprite.Texture, src, Camera.WorldToWindow(position), color, -MathHelper.ToRadians(degrees), origin,
+            new Vector2(Math.Abs(scale.X) * px, Math.Abs(scale.Y) * px), flipX, flipY);
+    }
+
+    /// <summary>Draws a texture stretched over a world-space rectangle centred at <paramref name="center"/>.</summary>
+    public void DrawTextureRect(Texture texture, Rectangle source, Vector2 center, Vector2 size, float degrees, Color color)
+    {
+        var ppu = PixelsPerUnit;
+        Renderer.DrawTexture(texture, source, Camera.WorldToWindow(center), color, -MathHelper.ToRadians(degrees),
+            new Vector2(source.Width / 2f, source.Height / 2f), new Vector2(size.X * ppu / source.Width, size.Y * ppu / source.Height));
+    }
+
+    /// <summary>A straight segment of the given world width.</summary>
+    public void DrawLine(Vector2 from, Vector2 to, float width, Color color)
+    {
+        var a = Camera.WorldToWindow(from);
+        var b = Camera.WorldToWindow(to);
+        var d = b - a;
+        if (d.LengthSquared() < 1e-8f) return;
+        var n = Vector2.Normalize(new Vector2(-d.Y, d.X)) * Math.Max(1f, width * PixelsPerUnit) / 2f;
+        _quad[0] = a - n; _quad[1] = a + n; _quad[2] = b + n;
+        _quad[3] = a - n; _quad[4] = b + n; _quad[5] = b - n;
+        Array.Fill(_quadColors, color);
+        Renderer.DrawTriangles(_quad, _quadColors);
+    }
+
+    /// <summary>Triangles given in world coordinates.</summary>
+    public void DrawTriangles(ReadOnlySpan<Vector2> worldVertices, ReadOnlySpan<Color> colors)
+    {
+        var window = new Vector2[worldVertices.Length];
+        for (var i = 0; i < worldVertices.Length; i++) window[i] = Camera.WorldToWindow(worldVertices[i]);
+        Renderer.DrawTriangles(window, colors);
+    }
+}
