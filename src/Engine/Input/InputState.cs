@@ -58,8 +58,15 @@ public sealed class InputState
         _syntheticTouches.AddRange(touches);
     }
 
-    public void Apply(in RawInput raw)
+    /// <summary>
+    /// When set, rewrites what the host read before it is applied: scripted runs drive the pointer through the
+    /// same path a player's mouse takes.
+    /// </summary>
+    public Func<RawInput, RawInput>? Filter { get; set; }
+
+    public void Apply(RawInput raw)
     {
+        if (Filter != null) raw = Filter(raw);
         _syntheticTouches.Clear();
         PointerDelta = raw.Pointer - _lastPointer;
         PointerPosition = raw.Pointer;
