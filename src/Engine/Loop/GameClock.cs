@@ -57,11 +57,12 @@ public sealed class GameClock : IGameClock
     {
         if (frameDelta < 0 || double.IsNaN(frameDelta)) frameDelta = 0;
         if (Simulated) _simulatedReal += frameDelta;
-        var clamped = (float)Math.Min(frameDelta, MaxFrameDelta);
-        UnscaledDeltaTime = clamped;
-        DeltaTime = clamped * _timeScale;
+        // Accumulate in double from the frame's own delta so 60 frames are exactly one second.
+        var clamped = Math.Min(frameDelta, MaxFrameDelta);
+        UnscaledDeltaTime = (float)clamped;
+        DeltaTime = (float)(clamped * _timeScale);
         UnscaledTime += clamped;
-        Time += DeltaTime;
+        Time += clamped * _timeScale;
         FrameCount++;
     }
 }

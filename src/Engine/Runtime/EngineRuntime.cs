@@ -103,13 +103,13 @@ public sealed class EngineRuntime : IDisposable
     {
         if (_quitNotified) return;
         _quitNotified = true;
-        Lifecycle.Broadcast(static c => c.OnApplicationQuit());
+        Lifecycle.Broadcast(static c => c.CallOnApplicationQuit());
         Quitting?.Invoke();
     }
 
-    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.OnApplicationPause(paused));
+    public void NotifyPause(bool paused) => Lifecycle.Broadcast(c => c.CallOnApplicationPause(paused));
 
-    public void NotifyFocus(bool focused) => Lifecycle.Broadcast(c => c.OnApplicationFocus(focused));
+    public void NotifyFocus(bool focused) => Lifecycle.Broadcast(c => c.CallOnApplicationFocus(focused));
 
     public void Dispose()
     {

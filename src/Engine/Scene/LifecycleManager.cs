@@ -32,9 +32,9 @@ public sealed class LifecycleManager
     private static Callbacks OverridesOf(Type type) => Overrides.GetOrAdd(type, t =>
     {
         var result = Callbacks.None;
-        if (Declares(t, nameof(Component.Update))) result |= Callbacks.Update;
-        if (Declares(t, nameof(Component.FixedUpdate))) result |= Callbacks.FixedUpdate;
-        if (Declares(t, nameof(Component.LateUpdate))) result |= Callbacks.LateUpdate;
+        if (Declares(t, "Update")) result |= Callbacks.Update;
+        if (Declares(t, "FixedUpdate")) result |= Callbacks.FixedUpdate;
+        if (Declares(t, "LateUpdate")) result |= Callbacks.LateUpdate;
         return result;
     });
 
@@ -95,7 +95,7 @@ public sealed class LifecycleManager
     {
         if (c.Awoken) return;
         c.Awoken = true;
-        Invoke(c, static x => x.Awake());
+        Invoke(c, static x => x.CallAwake());
     }
 
     private void Enable(Component c)
@@ -110,7 +110,7 @@ public sealed class LifecycleManager
             c.StartQueued = true;
             _startQueue.Add(c);
         }
-        Invoke(c, static x => x.OnEnable());
+        Invoke(c, static x => x.CallOnEnable());
     }
 
     private void Disable(Component c)
@@ -119,7 +119,7 @@ public sealed class LifecycleManager
         _update.Remove(c);
         _fixedUpdate.Remove(c);
         _lateUpdate.Remove(c);
-        Invoke(c, static x => x.OnDisable());
+        Invoke(c, static x => x.CallOnDisable());
     }
 
     /// <summary>Starts every component enabled before this call (those enabled during it start next frame).</summary>
@@ -134,15 +134,15 @@ public sealed class LifecycleManager
             if (c.Started || c.IsDestroyed) continue;
             if (!c.EnabledCalled) continue; // queued again when enabled
             c.Started = true;
-            Invoke(c, static x => x.Start());
+            Invoke(c, static x => x.CallStart());
         }
     }
 
-    public void RunFixedUpdate() => _fixedUpdate.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.FixedUpdate()); });
+    public void RunFixedUpdate() => _fixedUpdate.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.CallFixedUpdate()); });
 
-    public void RunUpdate() => _update.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.Update()); });
+    public void RunUpdate() => _update.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.CallUpdate()); });
 
-    public void RunLateUpdate() => _lateUpdate.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.LateUpdate()); });
+    public void RunLateUpdate() => _lateUpdate.ForEach(static c => { if (c.Started && c.EnabledCalled) Invoke(c, static x => x.CallLateUpdate()); });
 
     internal void QueueDestroy(EngineObject target)
     {
@@ -196,7 +196,7 @@ public sealed class LifecycleManager
         {
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
-            if (c.Awoken && c is not Transform) Invoke(c, static x => x.OnDestroy());
+            if (c.Awoken && c is not Transform) Invoke(c, static x => x.CallOnDestroy());
             Registry.Remove(c);
             c.IsDestroyed = true;
         }
@@ -207,7 +207,7 @@ public sealed class LifecycleManager
     {
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) Disable(c);
-        if (c.Awoken) Invoke(c, static x => x.OnDestroy());
+        if (c.Awoken) Invoke(c, static x => x.CallOnDestroy());
         Registry.Remove(c);
         c.IsDestroyed = true;
         c.SceneObject.RemoveComponentEntry(c);

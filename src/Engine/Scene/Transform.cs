@@ -234,7 +234,7 @@ public sealed class Transform : Component
         foreach (var c in SceneObject.Components)
         {
             if (c is Transform || c.IsDestroyed || !c.Awoken) continue;
-            try { c.OnTransformChildrenChanged(); }
+            try { c.CallOnTransformChildrenChanged(); }
             catch (Exception e) { Diagnostics.EngineLog.Exception(e, c); }
         }
     }

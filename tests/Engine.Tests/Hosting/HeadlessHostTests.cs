@@ -1,0 +1,93 @@
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scene;
+using Microsoft.Xna.Framework;
+
+namespace Engine.Tests.Hosting;
+
+[Collection("Engine")]
+public sealed class HeadlessHostTests
+{
+    private sealed class TinyGame : IGameBootstrap
+    {
+        public string Title => "tiny";
+
+        public void Configure(EngineRuntime runtime, HostOptions options, ScenarioRegistry scenarios)
+        {
+            runtime.Scenes.Register("S", _ =>
+            {
+                new SceneObject("cam").AddComponent<Camera>();
+                var box = new SceneObject("box").AddComponent<SpriteRenderer>();
+                box.Sprite = Sprite.FromTexture(TextureFactory.Solid("box", 100, 100, Color.Red));
+            });
+        }
+
+        public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync("S");
+    }
+
+    [Fact]
+    public void Frames_advance_every_clock_by_exactly_one_sixtieth()
+    {
+        using var host = new HeadlessHost(new TinyGame());
+        var wallStart = host.Clock.UtcNow;
+        Assert.True(host.Start());
+        host.RunFrames(120);
+        Assert.Equal(120, host.Clock.FrameCount);
+        Assert.Equal(2.0, host.Clock.Time, 9);
+        Assert.Equal(2.0, host.Clock.RealtimeSinceStartup, 9);
+        Assert.Equal(2.0, (host.Clock.UtcNow - wallStart).TotalSeconds, 3);
+    }
+
+    [Fact]
+    public void The_recorder_sees_the_scene_drawn_through_the_camera()
+    {
+        using var host = new HeadlessHost(new TinyGame());
+        host.Start();
+        host.RunFrames(2);
+        var draw = Assert.Single(host.Recorder.Draws, d => d.Key == "box");
+        Assert.Equal(new Vector2(640, 360), draw.Position);
+        Assert.Equal(72f, draw.Size.X, 3); // 1 unit at size 5 on a 720 px window
+    }
+
+    [Fact]
+    public void Scripted_input_becomes_touches_and_button_edges()
+    {
+        using var host = new HeadlessHost(new TinyGame());
+        host.Start();
+        var input = host.Runtime.Input;
+        host.Press(100, 700);
+        host.RunFrame();
+        Assert.True(input.GetMouseButtonDown(0));
+        Assert.Equal(Engine.Input.TouchPhase.Began, input.GetTouch(0).Phase);
+        Assert.Equal(new Vector2(100, 20), input.GetTouch(0).Position);
+        host.Drag(110, 700);
+        host.RunFrame();
+        Assert.Equal(Engine.Input.TouchPhase.Moved, input.GetTouch(0).Phase);
+        host.Release();
+        host.RunFrame();
+        Assert.True(input.GetMouseButtonUp(0));
+        host.RunFrame();
+        Assert.Equal(0, input.TouchCount);
+    }
+
+    [Theory]
+    [InlineData(new[] { "--frames", "300", "--screenshot", "a.png", "--data-dir", "d", "--scenario", "ui" }, "")]
+    [InlineData(new[] { "--frames", "-1" }, "--frames")]
+    [InlineData(new[] { "--bogus" }, "unknown option '--bogus'")]
+    [InlineData(new[] { "--window", "10x10" }, "--window")]
+    public void Options_parse_or_name_what_is_wrong(string[] args, string error)
+    {
+        var o = HostOptions.Parse(args, out var errors);
+        if (error.Length == 0)
+        {
+            Assert.Empty(errors);
+            Assert.Equal(300, o.Frames);
+            Assert.Equal("ui", o.Scenario);
+        }
+        else
+        {
+            Assert.Contains(errors, e => e.Contains(error));
+        }
+    }
+}
