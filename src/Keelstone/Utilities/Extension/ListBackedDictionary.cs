@@ -10,8 +10,12 @@ namespace Keelstone.Utilities.Extension;
 [JsonObject(MemberSerialization.OptIn)]
 public abstract class ListBackedDictionary<TKey, TValue> : Dictionary<TKey, TValue> where TKey : notnull
 {
-    [JsonProperty] private List<TKey> keyData = new();
-    [JsonProperty] private List<TValue> valueData = new();
+    // Replace, not append: a reused instance still holds the lists of its last write.
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    private List<TKey> keyData = new();
+
+    [JsonProperty(ObjectCreationHandling = ObjectCreationHandling.Replace)]
+    private List<TValue> valueData = new();
 
     /// <summary>Refills both lists from the map's pairs, in enumeration order.</summary>
     public void OnBeforeSerialize()
