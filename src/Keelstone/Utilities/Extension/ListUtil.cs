@@ -11,7 +11,7 @@ public static class ListUtil
     /// element is always yielded; a null first key ends the run right after it.
     /// </summary>
     public static IEnumerable<TEntry> TakeSame<TEntry, TVal>(this IEnumerable<TEntry> list, Func<TEntry, TVal> testSame)
-        where TVal : IComparable<TVal>
+        where TVal : IComparable<TVal>?
     {
         var recorded = false;
         var recordedKey = default(TVal);
@@ -35,13 +35,14 @@ public static class ListUtil
     /// from each element to its predecessor, so non-increasing input (3, 2, 2, 1) is reported as sorted; an element
     /// after a null is not compared.
     /// </summary>
-    public static bool IsSortedAscending<T>(this IEnumerable<T> list) where T : IComparable<T>
+    public static bool IsSortedAscending<T>(this IEnumerable<T> list) where T : IComparable<T>?
     {
         var hasPrevious = false;
         var previous = default(T);
         foreach (var element in list)
         {
-            if (hasPrevious && previous is not null && element.CompareTo(previous) > 0) return false;
+            // A null element after a value has no comparison: that is the caller's null-reference error.
+            if (hasPrevious && previous is not null && element!.CompareTo(previous) > 0) return false;
             previous = element;
             hasPrevious = true;
         }
