@@ -53,8 +53,13 @@ public sealed class RegisteredTypeBinder : ISerializationBinder
 
     public Type BindToType(string? assemblyName, string typeName)
     {
-        var full = assemblyName is null ? typeName : typeName + ", " + assemblyName;
-        // Resolve through our own callbacks so that no assembly is loaded and no type is touched before it is checked.
+        if (assemblyName is null)
+        {
+            return FindTrustedByName(typeName)
+                ?? throw new JsonSerializationException($"The type '{typeName}' named in \"$type\" is not allowed.");
+        }
+        var full = typeName + ", " + assemblyName;
+        // Resolve through our own callbacks so that no assembly is loaded on behalf of outside text.
         var type = Type.GetType(full, FindLoadedAssembly, ResolveCandidate, throwOnError: false);
         if (type is null || !IsAllowed(type))
             throw new JsonSerializationException($"The type '{full}' named in \"$type\" is not allowed.");
@@ -81,12 +86,8 @@ public sealed class RegisteredTypeBinder : ISerializationBinder
         return _registry.AllImplementations().FirstOrDefault(t => t.FullName == name);
     }
 
-    private Type? ResolveCandidate(Assembly? assembly, string name, bool ignoreCase)
-    {
-        if (assembly is null) return FindTrustedByName(name);
-        var type = assembly.GetType(name, throwOnError: false, ignoreCase: false);
-        if (type is null) return null;
-        // Generic definitions are checked again as a whole once their arguments are bound.
-        return type.IsGenericTypeDefinition ? (SafeGenericDefinitions.Contains(type) ? type : null) : (IsAllowed(type) ? type : null);
-    }
+    // Only looks a name up in an assembly that is already loaded; getting a type object runs none of its code, and
+    // the whole resolved type (nested and generic parts included) is checked afterwards.
+    private Type? ResolveCandidate(Assembly? assembly, string name, bool ignoreCase) =>
+        assembly is null ? FindTrustedByName(name) : assembly.GetType(name, throwOnError: false, ignoreCase: false);
 }
