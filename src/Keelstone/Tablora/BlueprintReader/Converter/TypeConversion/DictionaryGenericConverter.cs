@@ -33,8 +33,11 @@ public sealed class DictionaryGenericConverter(char delimiterItem = ',', char de
     {
         if (value is not IDictionary map) return null;
         var (keyType, valueType) = KeyAndValueTypes(typeInfo);
-        return string.Join(delimiterItem, map.Cast<DictionaryEntry>()
-            .Select(e => WritePart(e.Key, keyType) + delimiterPair + WritePart(e.Value, valueType)));
+        var entries = new List<string>();
+        // The dictionary enumerator, not the sequence one: generic maps enumerate key-value pairs as a sequence.
+        var enumerator = map.GetEnumerator();
+        while (enumerator.MoveNext()) entries.Add(WritePart(enumerator.Key, keyType) + delimiterPair + WritePart(enumerator.Value, valueType));
+        return string.Join(delimiterItem, entries);
     }
 
     private static (Type Key, Type Value) KeyAndValueTypes(Type typeInfo)
