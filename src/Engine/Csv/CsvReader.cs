@@ -18,6 +18,7 @@ public sealed class CsvReader
     private HashSet<string>? _duplicateNames;
     private string[] _record = [];
     private bool _started;
+    private int _line = 1;
 
     public CsvReader(string? text, CsvReaderSettings settings)
     {
@@ -37,8 +38,6 @@ public sealed class CsvReader
 
     /// <summary>How many fields can be read by index: the header's column count, or the record's own without a header.</summary>
     public int FieldCount => _header?.Length ?? _record.Length;
-
-    private int _line = 1;
 
     /// <summary>Moves to the next data record; false at the end of the text.</summary>
     /// <exception cref="FormatException">A quoted field is not closed before the text ends.</exception>
