@@ -34,7 +34,7 @@ public sealed partial class AssetCatalog
             return Fail<SceneInstance>("Unload " + load.DebugName, new InvalidOperationException($"The scene of '{load.DebugName}' is not loaded."));
         var op = new TaskOperation("Unload " + load.DebugName, async () =>
         {
-            await _scenes.UnloadSceneAsync(scene).ConfigureAwait(false);
+            await _scenes.UnloadSceneAsync(scene);
             return instance;
         }, _mainThread) { ReferenceCount = 1 };
         Start(op);

@@ -58,7 +58,8 @@ public sealed class FrameScheduler : IDisposable
             _ => throw new ArgumentOutOfRangeException(nameof(clock), clock, null),
         };
         var start = now();
-        return Add(new FrameWait(() => now() - start >= seconds), _incomingUpdate, cancellation);
+        // The tolerance keeps 30 frames of 1/60 s at exactly half a second despite rounding.
+        return Add(new FrameWait(() => now() - start + 1e-7 >= seconds), _incomingUpdate, cancellation);
     }
 
     /// <summary>Checks <paramref name="predicate"/> once per frame at the update timing; completes when it holds.

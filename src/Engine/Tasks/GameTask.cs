@@ -3,8 +3,10 @@ using Engine.Runtime;
 namespace Engine.Tasks;
 
 /// <summary>
-/// Awaitable waits on the frame loop of the running engine. Every wait resumes on the main thread at its timing and
-/// takes a cancellation token (see <see cref="LifetimeCancellation"/> for one tied to an object's life).
+/// Awaitable waits on the frame loop of the running engine. Awaited on the main thread, every wait resumes there at its
+/// timing, in the same pass; code on a worker that awaits a wait continues on the pool, and comes back with
+/// <see cref="SwitchToMainThread"/>. Every wait takes a cancellation token (see <see cref="LifetimeCancellation"/> for
+/// one tied to an object's life).
 /// </summary>
 public static class GameTask
 {
@@ -43,16 +45,32 @@ public static class GameTask
     /// <summary>Waits for every task, then fails with the first error in argument order (or is cancelled).</summary>
     public static Task WhenAll(params Task[] tasks) => WhenAll((IEnumerable<Task>)tasks);
 
-    public static async Task WhenAll(IEnumerable<Task> tasks)
-    {
-        // Awaiting the combined task rethrows its first inner error; the caller's own await returns to its thread.
-        await Task.WhenAll(tasks).ConfigureAwait(false);
-    }
+    public static Task WhenAll(IEnumerable<Task> tasks) => WhenAllCore(tasks.ToArray(), static _ => true);
 
     /// <summary>Waits for every task and gives their results in argument order; fails with the first error.</summary>
     public static Task<T[]> WhenAll<T>(params Task<T>[] tasks) => WhenAll((IEnumerable<Task<T>>)tasks);
 
-    public static async Task<T[]> WhenAll<T>(IEnumerable<Task<T>> tasks) => await Task.WhenAll(tasks).ConfigureAwait(false);
+    public static Task<T[]> WhenAll<T>(IEnumerable<Task<T>> tasks)
+    {
+        var list = tasks.ToArray();
+        return WhenAllCore(list, _ => list.Select(t => t.Result).ToArray());
+    }
+
+    private static Task<TResult> WhenAllCore<TResult>(Task[] tasks, Func<Task[], TResult> result)
+    {
+        var done = new TaskCompletionSource<TResult>();
+        // A synchronous continuation completes on the thread that finished the last task (the main thread for
+        // frame waits), so an awaiting caller resumes in that same pass instead of a frame later.
+        Task.WhenAll(tasks).ContinueWith(_ =>
+        {
+            // The combined task orders its errors by completion; the contract is argument order.
+            var failed = tasks.FirstOrDefault(t => t.IsFaulted);
+            if (failed != null) done.TrySetException(failed.Exception!.InnerExceptions[0]);
+            else if (tasks.Any(t => t.IsCanceled)) done.TrySetCanceled();
+            else done.TrySetResult(result(tasks));
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        return done.Task;
+    }
 
     /// <summary><c>await GameTask.SwitchToThreadPool()</c> continues on a pool thread.</summary>
     public static ThreadPoolAwaitable SwitchToThreadPool() => default;
