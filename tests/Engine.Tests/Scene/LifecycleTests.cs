@@ -36,7 +36,7 @@ public sealed class LifecycleTests : IDisposable
         var o = new SceneObject("a");
         var r = o.AddComponent<Recorder>();
         r.Id = "a";
-        Assert.Empty(Recorder.Calls.Where(c => c.EndsWith("Start")));
+        Assert.DoesNotContain(Recorder.Calls, c => c.EndsWith("Start"));
 
         _t.Tick();
         // Id is set after AddComponent, so Awake and OnEnable (which run inside it) log without it.
