@@ -279,7 +279,7 @@ public sealed class DiContainer : IDisposable
         {
             ThrowIfDisposed();
             var values = ResolveAllCore(new InjectContext(this, contract));
-            return CollectionTypes.Build(typeof(List<>).MakeGenericType(contract), contract, values);
+            return CollectionTypes.BuildList(contract, values);
         }
     }
 
@@ -500,14 +500,16 @@ public sealed class DiContainer : IDisposable
     }
 
     /// <summary>Injects every component with [Inject] members on the object and its descendants, inactive ones included.</summary>
-    public void InjectGameObject(SceneObject sceneObject)
+    public void InjectGameObject(SceneObject sceneObject) => InjectGameObject(sceneObject, null);
+
+    internal void InjectGameObject(SceneObject sceneObject, Func<Component, bool>? include)
     {
         ArgumentNullException.ThrowIfNull(sceneObject);
         lock (_sync)
         {
             foreach (var c in sceneObject.GetComponentsInChildren<Component>(includeInactive: true))
             {
-                if (TypeAnalyzer.Get(c.GetType()).HasInjectMembers) Inject(c);
+                if (TypeAnalyzer.Get(c.GetType()).HasInjectMembers && (include is null || include(c))) Inject(c);
             }
         }
     }
@@ -983,7 +985,15 @@ internal static class CollectionTypes
             for (var i = 0; i < values.Count; i++) array.SetValue(values[i], i);
             return array;
         }
-        var list = (IList)Activator.CreateInstance(typeof(List<>).MakeGenericType(element), values.Count)!;
+        return BuildList(element, values);
+    }
+
+    private static readonly ConcurrentDictionary<Type, Type> ListTypes = new();
+
+    public static IList BuildList(Type element, List<object?> values)
+    {
+        var listType = ListTypes.GetOrAdd(element, static e => typeof(List<>).MakeGenericType(e));
+        var list = (IList)Activator.CreateInstance(listType, values.Count)!;
         foreach (var v in values) list.Add(v);
         return list;
     }

@@ -142,16 +142,19 @@ public sealed class ProjectContext : IDisposable
         var context = FindSceneContext(scene) ?? CreateSceneContextObject(scene);
         var container = Container.CreateSubContainer();
         container.OwnerScene = scene;
-        context.Attach(container, scene);
+        context.Attach(this, container, scene);
         _scenes.Add((scene, context));
         try
         {
+            // The objects the scene's builder made; objects the container makes while installing are injected already.
+            var built = scene.RootObjects.ToArray();
             if (_sceneInstallers.TryGetValue(scene.Name, out var installs))
             {
                 foreach (var install in installs) install(container);
             }
             foreach (var installer in context.Installers) container.Install(installer);
-            foreach (var root in scene.RootObjects.ToArray()) container.InjectGameObject(root);
+            var installers = new HashSet<object>(context.Installers, ReferenceEqualityComparer.Instance);
+            foreach (var root in built) container.InjectGameObject(root, c => !installers.Contains(c));
             container.Start();
         }
         catch (Exception e)
@@ -232,7 +235,7 @@ public sealed class SceneContext : Component
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("No project container: call ProjectContext.Create(runtime, ...) at start-up.");
         var cached = _cached;
-        if (cached is null || cached.IsDestroyed || !cached.HasContainer)
+        if (cached is null || cached.IsDestroyed || !cached.HasContainer || !ReferenceEquals(cached.Project, project))
         {
             cached = project.FindCurrentSceneContext();
             _cached = cached;
@@ -243,8 +246,11 @@ public sealed class SceneContext : Component
     /// <summary>The current container, or none when no project container exists.</summary>
     public static DiContainer? TryGetCurrentContainer() => ProjectContext.Current is null ? null : GetCurrentContainer();
 
-    internal void Attach(DiContainer container, Scene.Scene scene)
+    internal ProjectContext? Project { get; private set; }
+
+    internal void Attach(ProjectContext project, DiContainer container, Scene.Scene scene)
     {
+        Project = project;
         _container = container;
         OwnerScene = scene;
         container.Bind<SceneContext>().FromInstance(this);

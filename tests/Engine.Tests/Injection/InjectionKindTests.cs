@@ -305,4 +305,28 @@ public sealed class InjectionKindTests
         Assert.Contains("IAlpha", e.Message);
         Assert.NotNull(child.Instantiate<NeedsAlpha>().Alpha);
     }
+
+    private sealed class Slow
+    {
+        public static int Made;
+
+        public Slow()
+        {
+            Interlocked.Increment(ref Made);
+            Thread.Sleep(20);
+        }
+    }
+
+    [Fact]
+    public void Resolving_from_many_threads_at_once_makes_a_cached_instance_once()
+    {
+        var c = new DiContainer();
+        c.Bind<Slow>().AsSingle();
+        var results = new Slow[8];
+        var threads = Enumerable.Range(0, results.Length).Select(i => new Thread(() => results[i] = c.Resolve<Slow>())).ToList();
+        threads.ForEach(t => t.Start());
+        threads.ForEach(t => t.Join());
+        Assert.All(results, r => Assert.Same(results[0], r));
+        Assert.Equal(1, Slow.Made);
+    }
 }

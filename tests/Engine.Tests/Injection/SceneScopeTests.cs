@@ -342,6 +342,48 @@ public sealed class SceneScopeTests : IDisposable
         Assert.Same(SceneObject.FindObjectOfType<SceneContext>(), container.Resolve<SceneContext>());
     }
 
+    public sealed class CountsInjections : Component
+    {
+        public int Injections;
+
+        [Inject]
+        private void Init(ProjectService service) => Injections++;
+    }
+
+    public sealed class CountingInstaller : ComponentInstaller
+    {
+        public int Injections;
+
+        [Inject]
+        private void Init() => Injections++;
+
+        public override void InstallBindings()
+        {
+            Container.Bind<CountsInjections>().FromNewComponentOnNewGameObject().AsSingle();
+            Container.Resolve<CountsInjections>(); // made while installing
+        }
+    }
+
+    [Fact]
+    public void Scene_activation_injects_each_object_once_including_installers_and_objects_made_while_installing()
+    {
+        var project = CreateProject();
+        CountingInstaller? installer = null;
+        CountsInjections? built = null;
+        Scenes.Register("A", _ =>
+        {
+            var holder = new SceneObject("SceneContext");
+            installer = holder.AddComponent<CountingInstaller>();
+            holder.AddComponent<SceneContext>().Installers.Add(installer);
+            built = new SceneObject("built").AddComponent<CountsInjections>();
+        });
+        Load("A");
+
+        Assert.Equal(1, installer!.Injections);
+        Assert.Equal(1, built!.Injections);
+        Assert.Equal(1, SceneContext.GetCurrentContainer().Resolve<CountsInjections>().Injections);
+    }
+
     private sealed class LogInstaller(CreationLog log) : Installer
     {
         public override void InstallBindings() => log.Add("scene installer");
