@@ -2,7 +2,7 @@ using Engine.Injection;
 
 namespace Engine.Tests.Injection;
 
-/// <summary>The binding forms of the platform note's §5 checklist that need no running engine.</summary>
+/// <summary>Binding forms that need no running engine.</summary>
 public sealed class BindingFormTests
 {
     private static (DiContainer Container, CreationLog Log) NewContainer()
