@@ -75,7 +75,9 @@ public sealed partial class AssetCatalog
         if (!Directory.Exists(root)) return;
         var files = Directory.EnumerateFiles(root, CatalogFilePattern, SearchOption.AllDirectories)
             .Select(f => (Full: f, Relative: Path.GetRelativePath(root, f).Replace('\\', '/')))
-            .OrderBy(f => f.Relative, StringComparer.Ordinal);
+            // The content root's own file first, then deeper ones: a project's entries never shadow the root's.
+            .OrderBy(f => f.Relative.Count(c => c == '/'))
+            .ThenBy(f => f.Relative, StringComparer.Ordinal);
         foreach (var (full, relative) in files)
         {
             foreach (var entry in CatalogFile.Read(full, relative))

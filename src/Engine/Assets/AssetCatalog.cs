@@ -50,7 +50,7 @@ public sealed partial class AssetCatalog : IDisposable
         _scenes.SceneUnloaded += OnSceneUnloaded;
     }
 
-    /// <summary>Entries in catalogue order (files by path, then code registrations).</summary>
+    /// <summary>Entries in catalogue order: files from the content root down (by depth, then path), then code registrations.</summary>
     public IReadOnlyList<CatalogEntry> Entries => _order;
 
     public IReadOnlyList<ResourceLocator> ResourceLocators { get; }
