@@ -225,7 +225,7 @@ public sealed class AudioSource : Component
         {
             _main.Time += step;
             var length = _main.Clip.Length;
-            if (_main.Time >= length)
+            if (_main.Time + 1e-7 >= length)
             {
                 if (_loop && length > 0) _main.Time %= length;
                 else StopMain();
@@ -235,7 +235,7 @@ public sealed class AudioSource : Component
         {
             var v = _oneShots[i];
             v.Time += step;
-            if (v.Time < v.Clip.Length) continue;
+            if (v.Time + 1e-7 < v.Clip.Length) continue;
             v.Backend.Dispose();
             _oneShots.RemoveAt(i);
         }

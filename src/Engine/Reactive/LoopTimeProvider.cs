@@ -107,7 +107,8 @@ public sealed class LoopTimeProvider : TimeProvider, IDisposable
         {
             lock (_gate)
             {
-                if (_disposed || _due is not { } due || now < due) return false;
+                // The tolerance keeps a 1 s timer on the 60th frame of 1/60 s despite rounding.
+                if (_disposed || _due is not { } due || now + 1e-7 < due) return false;
                 if (_period > 0)
                 {
                     // No catch-up bursts after a long frame: at most one tick per frame.
