@@ -169,7 +169,7 @@ public sealed class GameTaskTests : IDisposable
         Assert.Equal("first", Assert.Single(all.Exception!.InnerExceptions).Message);
 
         var values = GameTask.WhenAll(Task.FromResult(1), Task.FromResult(2));
-        Assert.Equal(new[] { 1, 2 }, values.Result);
+        Assert.Equal(new[] { 1, 2 }, Completed.Result(values));
     }
 
     [Fact]

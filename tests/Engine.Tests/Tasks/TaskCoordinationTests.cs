@@ -28,7 +28,7 @@ public sealed class TaskCoordinationTests : IDisposable
         Assert.Same(a1, a2);
         Assert.Equal(2, starts);
         _t.Tick();
-        Assert.Equal(3, a1.Result);
+        Assert.Equal(3, Completed.Result(a1));
         Assert.True(bad.IsFaulted);
         Assert.Equal(0, tasks.Count);
         Assert.NotSame(a1, tasks.GetOrStart("abc", Load));
