@@ -168,13 +168,6 @@ public sealed partial class AssetCatalog : IDisposable
 
     public void Release<T>(AssetHandle<T> handle) => Release(handle.Untyped);
 
-    /// <summary>Releases the load of an asset reference's key; an invalid reference is an error.</summary>
-    public void Release(AssetReference reference, AssetHandle handle)
-    {
-        if (!reference.RuntimeKeyIsValid()) throw InvalidReference(reference);
-        Release(handle);
-    }
-
     private void Start(AssetOperation op)
     {
         try

@@ -15,6 +15,7 @@ public sealed class CatalogEntry
         Source = string.IsNullOrWhiteSpace(source) ? key : source;
         Labels = labels?.Where(l => !string.IsNullOrWhiteSpace(l)).Distinct(StringComparer.Ordinal).ToArray() ?? [];
         Guid = string.IsNullOrWhiteSpace(guid) ? null : guid.Trim();
+        if (Guid != null && !System.Guid.TryParse(Guid, out _)) throw new ArgumentException($"The GUID '{Guid}' of '{key}' is not a GUID.", nameof(guid));
     }
 
     public string Key { get; }

@@ -59,8 +59,6 @@ internal static class CatalogFile
             JArray a => a.Select(l => (string?)l ?? "").ToArray(),
             _ => throw new FormatException($"the labels of '{key}' are not a list."),
         };
-        var guid = (string?)obj["guid"];
-        if (!string.IsNullOrWhiteSpace(guid) && !Guid.TryParse(guid, out _)) throw new FormatException($"the guid of '{key}' is not a GUID.");
-        return new CatalogEntry(key, kind, (string?)obj["source"], labels, guid) { Origin = origin };
+        return new CatalogEntry(key, kind, (string?)obj["source"], labels, (string?)obj["guid"]) { Origin = origin };
     }
 }

@@ -63,7 +63,6 @@ public sealed class AssetLocationTests : IDisposable
         var handle = Catalog.LoadAssetAsync<Texture>(bad);
         Assert.Equal(AssetStatus.Failed, handle.Status);
         Assert.Equal("RuntimeKey is not valid for '[Red]'.", handle.OperationException!.Message);
-        Assert.Throws<InvalidKeyException>(() => Catalog.Release(bad, handle));
     }
 
     private sealed class Countdown(int frames) : CustomAssetOperation<string>
