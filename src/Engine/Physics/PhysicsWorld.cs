@@ -93,6 +93,9 @@ public sealed class PhysicsWorld
     /// <summary>Bodies in the world that are enabled components.</summary>
     public int BodyCount => _bodies.Count;
 
+    /// <summary>Bodies in the underlying world, the own bodies of static colliders included (diagnostics).</summary>
+    public int WorldBodyCount => Aether.BodyList.Count;
+
     /// <summary>Joints currently made in the world.</summary>
     public int JointCount
     {

@@ -465,10 +465,11 @@ public sealed class Rigidbody2D : Component
         }
         var position = b.Position;
         var angle = b.Rotation;
-        if (position == _writtenPosition && angle == _writtenAngle) return;
+        var t = Transform;
+        // Unchanged pose and no parent write in this pass: nothing to do.
+        if (position == _writtenPosition && angle == _writtenAngle && t.Version == SyncedVersion) return;
         _writtenPosition = position;
         _writtenAngle = angle;
-        var t = Transform;
         t.Position = new Vector3(position, _z);
         t.Rotation = PhysicsMath.ZRotation(angle);
     }
