@@ -12,7 +12,7 @@ public sealed class SpringJoint2D : Joint2D
     private float _frequency = 1f;
     private float _dampingRatio;
 
-    /// <summary>Rest length; with <see cref="AutoConfigureDistance"/> it is the anchors' distance when made.</summary>
+    /// <summary>Rest length; with <see cref="AutoConfigureDistance"/> it is the anchors' distance whenever the joint is made.</summary>
     public float Distance
     {
         get => _distance;
@@ -40,11 +40,7 @@ public sealed class SpringJoint2D : Joint2D
     private protected override Joint CreateJoint(Body a, Body b, Vector2 worldAnchorA, Vector2 worldAnchorB)
     {
         var j = new DistanceJoint(a, b, worldAnchorA, worldAnchorB, true);
-        if (_autoConfigureDistance)
-        {
-            _distance = Math.Max(0.005f, Vector2.Distance(worldAnchorA, worldAnchorB));
-            _autoConfigureDistance = false;
-        }
+        if (_autoConfigureDistance) _distance = Math.Max(0.005f, Vector2.Distance(worldAnchorA, worldAnchorB));
         return j;
     }
 
