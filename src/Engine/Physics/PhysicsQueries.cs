@@ -178,7 +178,9 @@ internal sealed class PhysicsQueries
             f.Body.GetTransform(out var xf);
             for (var child = 0; child < f.Shape.ChildCount; child++)
             {
-                if (!Sweep(circleProxy, new DistanceProxy(f.Shape, child), xf, origin, dir, distance, out var hit)) continue;
+                // Polygons and edges carry a thin skin radius that is not part of the authored shape.
+                var shapeRadius = f.Shape is CircleShape ? f.Shape.Radius : 0f;
+                if (!Sweep(circleProxy, new DistanceProxy(f.Shape, child), xf, origin, dir, distance, radius, shapeRadius, out var hit)) continue;
                 if (hit.Distance == 0f && !QueriesStartInColliders) continue;
                 var found = new RaycastHit2D(c, hit.Point, hit.Normal, hit.Distance, distance > 0 ? hit.Distance / distance : 0f);
                 var existing = _hits.FindIndex(h => ReferenceEquals(h.Collider, c));
@@ -191,25 +193,29 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Conservative advancement: step the circle forward by its gap to the shape until they touch.</summary>
-    private static bool Sweep(DistanceProxy circle, DistanceProxy shape, AetherTransform shapeXf, Vector2 origin, Vector2 dir, float distance, out RaycastHit2D hit)
+    private static bool Sweep(DistanceProxy circle, DistanceProxy shape, AetherTransform shapeXf, Vector2 origin, Vector2 dir, float distance, float radius, float shapeRadius, out RaycastHit2D hit)
     {
+        var reach = radius + shapeRadius;
         const float tolerance = 0.0005f;
         hit = default;
-        var input = new DistanceInput { ProxyA = circle, ProxyB = shape, TransformB = shapeXf, UseRadii = true };
+        // Core distances (no radii): the circle's centre against the shape's core, less the radii we count.
+        var input = new DistanceInput { ProxyA = circle, ProxyB = shape, TransformB = shapeXf, UseRadii = false };
         var t = 0f;
         for (var iteration = 0; iteration < 32; iteration++)
         {
             var center = origin + dir * t;
             input.TransformA = new AetherTransform(center, 0f);
             Distance.ComputeDistance(out var output, out _, input);
-            if (output.Distance <= tolerance)
+            var gap = output.Distance - reach;
+            if (gap <= tolerance)
             {
                 var n = center - output.PointB;
                 var normal = t == 0f || n.LengthSquared() < 1e-12f ? -dir : Vector2.Normalize(n);
-                hit = new RaycastHit2D(null, output.PointB, normal, t, 0f);
+                var point = n.LengthSquared() < 1e-12f ? output.PointB : output.PointB + Vector2.Normalize(n) * shapeRadius;
+                hit = new RaycastHit2D(null, point, normal, t, 0f);
                 return true;
             }
-            t += output.Distance;
+            t += gap;
             if (t > distance) return false;
         }
         return false;
