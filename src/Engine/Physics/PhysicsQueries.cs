@@ -27,6 +27,8 @@ internal sealed class PhysicsQueries
     private readonly List<Fixture> _fixtures = new();
     private readonly RayCastReportFixtureDelegate _onRay;
     private readonly QueryReportFixtureDelegate _onFixture;
+    private readonly RayCastReportFixtureDelegate _onFirstHit;
+    private RaycastHit2D _firstHit;
     private readonly CircleShape _circle = new(1f, 0f);
     private int _mask;
     private Vector2 _rayOrigin;
@@ -37,6 +39,7 @@ internal sealed class PhysicsQueries
         _world = world;
         _onRay = OnRay;
         _onFixture = OnFixture;
+        _onFirstHit = OnFirstHit;
     }
 
     public bool QueriesHitTriggers { get; set; } = true;
@@ -100,6 +103,33 @@ internal sealed class PhysicsQueries
         }
         // Keep going with the full length: every hit is wanted, not only the nearest.
         return 1f;
+    }
+
+    /// <summary>
+    /// The nearest surface a segment crosses, for moving points such as particles: triggers and colliders containing
+    /// the start are not hits, so a point resting on a surface is not caught by it again.
+    /// </summary>
+    public bool FirstHit(Vector2 from, Vector2 to, int mask, out RaycastHit2D hit)
+    {
+        _firstHit = default;
+        if (Vector2.DistanceSquared(from, to) < 1e-12f)
+        {
+            hit = default;
+            return false;
+        }
+        _mask = mask;
+        _rayLength = Vector2.Distance(from, to);
+        _world.Aether.RayCast(_onFirstHit, from, to);
+        hit = _firstHit;
+        return hit.Collider is not null;
+    }
+
+    private float OnFirstHit(Fixture fixture, Vector2 point, Vector2 normal, float fraction)
+    {
+        if (fixture.Tag is not Collider2D c || !c.IsQueryable || c.IsTrigger || (_mask & (1 << c.SceneObject.Layer)) == 0) return -1f;
+        _firstHit = new RaycastHit2D(c, point, normal, fraction * _rayLength, fraction);
+        // Clip the ray here: only nearer hits are reported from now on.
+        return fraction;
     }
 
     private static int CompareHits(RaycastHit2D a, RaycastHit2D b)
