@@ -114,7 +114,8 @@ public sealed class Rigidbody2D : Component
     {
         get
         {
-            if (_body is { } b && _bodyType == RigidbodyType2D.Dynamic) return b.Inertia - b.Mass * b.LocalCenter.LengthSquared();
+            // A body frozen in rotation has no inertia in Aether; report what it will get back when unfrozen.
+            if (_body is { } b && _bodyType == RigidbodyType2D.Dynamic && !b.FixedRotation) return Math.Max(0f, b.Inertia - b.Mass * b.LocalCenter.LengthSquared());
             return _inertiaOverride ?? 0f;
         }
         set
