@@ -1,6 +1,8 @@
 using Engine.Hosting;
 using Engine.Runtime;
+using Engine.Physics;
 using Vornic.Zestrel.Scenes;
+using Vornic.Zestrel.Templates;
 
 namespace Vornic.Zestrel;
 
@@ -12,7 +14,10 @@ public sealed class ZestrelGame : IGameBootstrap
     public void Configure(EngineRuntime runtime, HostOptions options, ScenarioRegistry scenarios)
     {
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
+        GameLayers.Setup(runtime.Physics);
+        ZestrelTemplates.Register(runtime.Services.Assets);
         scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
+        scenarios.Register(Scenarios.RagdollsScenario.Name, () => new Scenarios.RagdollsScenario());
     }
 
     public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync(StaticVariable.Scene.LoadingScene);

@@ -1,0 +1,175 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scene;
+using Keelstone.AssetLibrary;
+using Keelstone.Tablora.BlueprintReader;
+using Keelstone.Utilities.LogService;
+using Keelstone.Utilities.ObjectPool;
+using Microsoft.Xna.Framework;
+using System.Reflection;
+using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Elements.Character;
+using Vornic.Zestrel.Runtime.Elements.Map;
+using Vornic.Zestrel.Runtime.Ragdoll;
+
+namespace Vornic.Zestrel.Scenarios;
+
+/// <summary>
+/// "--scenario ragdolls": the Classic map built by its presenter and ten characters of four kinds spawned through
+/// the object pool, 2.5 m apart and 1 m above the ground. At frame 600 it logs how many stand ("ragdolls: standing
+/// N/10": body within 30° of vertical and on the ground), kills them all through their ragdolls' own death, and at
+/// frame 900 logs the count again.
+/// </summary>
+public sealed class RagdollsScenario : IScenario
+{
+    public const string Name = "ragdolls";
+    public const string SceneName = "Ragdolls";
+    public const int Count = 10;
+    public const int FirstCountFrame = 600;
+    public const int SecondCountFrame = 900;
+    public const float Spacing = 2.5f;
+    public const float DropHeight = 1f;
+
+    /// <summary>The rows spawned in turn.</summary>
+    public static readonly string[] CharacterIds = ["CharacterHuman", "CharacterSoldier", "CharacterStrongman", "CharacterZombie"];
+
+    public void Start(EngineRuntime runtime, HostOptions options)
+    {
+        var project = ProjectContext.Create(runtime, container =>
+        {
+            container.Bind<ILogService>().To<LogService>().AsCached();
+            container.BindGameAssets();
+            container.BindObjectPool();
+            BindPackagedTables(container, runtime);
+        });
+        project.RegisterSceneInstallers(SceneName, container =>
+        {
+            container.BindFactory<MapModel, MapPresenter, MapPresenter.Factory>();
+            container.BindFactory<SpawnModel, SpawnedCharacter, SpawnedCharacter.Factory>();
+        });
+        runtime.Scenes.Register(SceneName, BuildScene);
+        runtime.Scenes.LoadSceneAsync(SceneName);
+    }
+
+    /// <summary>
+    /// The game's tables, read from the packaged resources as the table loader does in resource mode, each bound as
+    /// one instance.
+    /// </summary>
+    private static void BindPackagedTables(DiContainer container, EngineRuntime runtime)
+    {
+        Type[] tables = [typeof(IGEItemBlueprint), typeof(IGEItemTypeBlueprint), typeof(MapBlueprint), typeof(TutorialBlueprint)];
+        foreach (var type in tables)
+        {
+            var table = (IGenericBlueprintReader)Activator.CreateInstance(type)!;
+            var file = type.GetCustomAttribute<BlueprintReaderAttribute>()!.DataPath;
+            table.DeserializeFromCsv(runtime.Content.ReadText("BlueprintData/" + file)).GetAwaiter().GetResult();
+            container.Bind(type).FromInstance(table);
+        }
+    }
+
+    private static void BuildScene(Scene scene)
+    {
+        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
+        camera.Transform.Position = new Vector3(0f, 3.6f, -10f);
+        var main = camera.AddComponent<Camera>();
+        main.OrthographicSize = 6.6f;
+        main.BackgroundColor = new Color(150, 200, 240);
+        new SceneObject("Ragdolls").AddComponent<Director>();
+    }
+
+    /// <summary>Spawns everything when the scene starts and counts at the two frames.</summary>
+    private sealed class Director : Component
+    {
+        [Inject] private MapPresenter.Factory _maps = null!;
+        [Inject] private SpawnedCharacter.Factory _characters = null!;
+        [Inject] private MapBlueprint _mapBlueprint = null!;
+        [Inject] private IGEItemBlueprint _items = null!;
+
+        private readonly List<SpawnedCharacter> _spawned = new();
+
+        protected override void Start()
+        {
+            _maps.Create(new MapModel(_mapBlueprint[1]));
+            for (var i = 0; i < Count; i++)
+            {
+                var row = _items[CharacterIds[i % CharacterIds.Length]];
+                var x = (i - (Count - 1) / 2f) * Spacing;
+                _spawned.Add(_characters.Create(new SpawnModel(row, new Vector3(x, DropHeight, 0f))));
+            }
+        }
+
+        protected override void Update()
+        {
+            var frame = SceneObject.Runtime.Clock.FrameCount;
+            if (frame == FirstCountFrame)
+            {
+                LogStanding();
+                foreach (var character in _spawned) character.View?.rootRagdollCreature?.Die();
+            }
+            else if (frame == SecondCountFrame)
+            {
+                LogStanding();
+            }
+        }
+
+        private void LogStanding()
+        {
+            var standing = 0;
+            foreach (var character in _spawned)
+            {
+                if (character.View?.rootRagdollCreature is { } creature && IsStanding(creature)) standing++;
+            }
+            EngineLog.Info($"ragdolls: standing {standing}/{Count}");
+        }
+    }
+
+    /// <summary>Upright: the body within 30° of vertical, and on the ground.</summary>
+    public static bool IsStanding(RagdollCreature creature)
+    {
+        if (creature.Body is not { IsDestroyed: false } body) return false;
+        var angle = body.Transform.ZAngle;
+        return MathF.Min(angle, 360f - angle) <= 30f && creature.isGrounded;
+    }
+
+    /// <summary>One character to spawn: its "IGEItem" row and where.</summary>
+    public sealed record SpawnModel(IGEItemRecord Row, Vector3 StartPosition);
+
+    /// <summary>
+    /// The least a character element needs to stand in the world: its view from the pool at the start position,
+    /// linked to its row. Fighting and the editor's actions belong to the full character.
+    /// </summary>
+    public sealed class SpawnedCharacter : BaseElementPresenter<SpawnModel, CharacterView, SpawnedCharacter>
+    {
+        public SpawnedCharacter(SpawnModel model, ObjectPoolManager objectPoolManager) : base(model, objectPoolManager)
+        {
+        }
+
+        public override void OnDestroyPresenter() => Manager?.Entities.Remove(this);
+
+        protected override async Task UpdateView()
+        {
+            await base.UpdateView();
+            if (View is null) return;
+            View.Transform.Position = Model.StartPosition;
+            View.ModelIGEId = Model.Row.Id;
+            View.Presenter = this;
+        }
+
+        protected override Task<SceneObject> CreateView() =>
+            objectPoolManager.Spawn(Model.Row.PrefabName, Model.StartPosition, Quaternion.Identity);
+
+        protected override void HandleCollisionEnter(Collision2D collision)
+        {
+        }
+
+        public override void Dispose()
+        {
+            if (View != null) objectPoolManager.Recycle(View.SceneObject);
+        }
+    }
+}
