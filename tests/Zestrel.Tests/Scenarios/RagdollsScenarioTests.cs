@@ -1,0 +1,31 @@
+using System.Text.RegularExpressions;
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Vornic.Zestrel.Scenarios;
+
+namespace Vornic.Zestrel.Tests.Scenarios;
+
+[Collection("Engine")]
+public sealed class RagdollsScenarioTests
+{
+    [Fact]
+    public void TenCharactersStandAtFrame600AndLieDeadAtFrame900()
+    {
+        using var log = new CapturingLogSink();
+        using (var host = new HeadlessHost(new ZestrelGame(), new HostOptions { Scenario = RagdollsScenario.Name, Frames = 901 }))
+        {
+            Assert.True(host.Start());
+            host.RunFrames(901);
+        }
+
+        var counts = log.Messages(LogKind.Info)
+            .Select(m => Regex.Match(m, @"^ragdolls: standing (\d+)/10$"))
+            .Where(m => m.Success)
+            .Select(m => int.Parse(m.Groups[1].Value))
+            .ToList();
+        Assert.Equal(2, counts.Count);
+        Assert.True(counts[0] >= 9, $"{counts[0]}/10 standing at frame 600");
+        Assert.True(counts[1] <= 1, $"{counts[1]}/10 standing at frame 900");
+        Assert.DoesNotContain(log.Entries, e => e.Kind >= LogKind.Error);
+    }
+}
