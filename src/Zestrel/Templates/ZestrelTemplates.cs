@@ -30,6 +30,16 @@ public static class ZestrelTemplates
         (CharacterZombie, HumanoidLooks.Zombie, 1f),
     ];
 
+    /// <summary>The four-legged characters: key, look and designed muscle stiffness.</summary>
+    public static readonly (string Key, AnimalLook Look, float MuscleForce)[] Animals =
+    [
+        ("CharacterCat", AnimalLook.Cat, 1f),
+        ("CharacterDog", AnimalLook.Dog, 1f),
+        ("CharacterAlienBug", AnimalLook.AlienBug, 1f),
+        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f),
+        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
+    ];
+
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
@@ -45,6 +55,13 @@ public static class ZestrelTemplates
         {
             var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
             catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
+        }
+
+        var trot = QuadrupedGait.CreateController();
+        foreach (var (key, look, force) in Animals)
+        {
+            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
+            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
         }
 
         RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);

@@ -11,8 +11,10 @@ public sealed class HumanoidTemplateTests
 {
     public static TheoryData<string> Humanoids => new(ZestrelTemplates.Humanoids.Select(h => h.Key));
 
+    public static TheoryData<string> Characters => new(ZestrelTemplates.Humanoids.Select(h => h.Key).Concat(ZestrelTemplates.Animals.Select(a => a.Key)));
+
     [Theory]
-    [MemberData(nameof(Humanoids))]
+    [MemberData(nameof(Characters))]
     public void DroppedFromAMetreItLandsAndStandsForTenSeconds(string key)
     {
         using var t = new SandboxRuntime();

@@ -39,18 +39,25 @@ public static class HumanoidGait
         var idle = new AnimationClip(IdleState) { Loop = true, Length = 0.1f };
         foreach (var limb in HumanoidTemplate.LimbNames) idle.SetCurve(limb, typeof(RagdollLimb), MuscleRotation, new FloatCurve((0f, 0f)));
         idle.SetCurve("", typeof(WalkDrive), WalkDrive.ForwardSpeedProperty, new FloatCurve((0f, 0f)));
+        return Controller(idle, Walk(WalkRightState, 1f), Walk(WalkLeftState, -1f));
+    }
+
+    /// <summary>Idle and the two walks, switched by the "WalkR" and "WalkL" bools with 0.2 s fades.</summary>
+    public static AnimatorController Controller(AnimationClip idle, AnimationClip walkRight, AnimationClip walkLeft)
+    {
+        const string r = RagdollCreature.WalkRightParameter, l = RagdollCreature.WalkLeftParameter;
         return new AnimatorController()
-            .AddParameter(RagdollCreature.WalkRightParameter, AnimatorParameterType.Bool)
-            .AddParameter(RagdollCreature.WalkLeftParameter, AnimatorParameterType.Bool)
+            .AddParameter(r, AnimatorParameterType.Bool)
+            .AddParameter(l, AnimatorParameterType.Bool)
             .AddState(IdleState, idle)
-            .AddState(WalkRightState, Walk(WalkRightState, 1f))
-            .AddState(WalkLeftState, Walk(WalkLeftState, -1f))
-            .AddTransition(new AnimatorTransition(IdleState, WalkRightState, 0.2f, null, If(RagdollCreature.WalkRightParameter)))
-            .AddTransition(new AnimatorTransition(IdleState, WalkLeftState, 0.2f, null, If(RagdollCreature.WalkLeftParameter)))
-            .AddTransition(new AnimatorTransition(WalkRightState, WalkLeftState, 0.2f, null, If(RagdollCreature.WalkLeftParameter), IfNot(RagdollCreature.WalkRightParameter)))
-            .AddTransition(new AnimatorTransition(WalkLeftState, WalkRightState, 0.2f, null, If(RagdollCreature.WalkRightParameter), IfNot(RagdollCreature.WalkLeftParameter)))
-            .AddTransition(new AnimatorTransition(WalkRightState, IdleState, 0.2f, null, IfNot(RagdollCreature.WalkRightParameter), IfNot(RagdollCreature.WalkLeftParameter)))
-            .AddTransition(new AnimatorTransition(WalkLeftState, IdleState, 0.2f, null, IfNot(RagdollCreature.WalkRightParameter), IfNot(RagdollCreature.WalkLeftParameter)));
+            .AddState(WalkRightState, walkRight)
+            .AddState(WalkLeftState, walkLeft)
+            .AddTransition(new AnimatorTransition(IdleState, WalkRightState, 0.2f, null, If(r)))
+            .AddTransition(new AnimatorTransition(IdleState, WalkLeftState, 0.2f, null, If(l)))
+            .AddTransition(new AnimatorTransition(WalkRightState, WalkLeftState, 0.2f, null, If(l), IfNot(r)))
+            .AddTransition(new AnimatorTransition(WalkLeftState, WalkRightState, 0.2f, null, If(r), IfNot(l)))
+            .AddTransition(new AnimatorTransition(WalkRightState, IdleState, 0.2f, null, IfNot(r), IfNot(l)))
+            .AddTransition(new AnimatorTransition(WalkLeftState, IdleState, 0.2f, null, IfNot(r), IfNot(l)));
     }
 
     private static AnimationClip Walk(string name, float sign)

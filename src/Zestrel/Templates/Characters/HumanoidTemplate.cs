@@ -1,7 +1,6 @@
 using Engine.Animation;
 using Engine.Physics;
 using Engine.Rendering;
-using Engine.Rendering.Effects;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Runtime.Elements.Character;
@@ -49,9 +48,6 @@ public static class HumanoidTemplate
 
     public static readonly Vector2 ChestCenterOfMass = new(0.06f, 0.05f);
 
-    // The far side is drawn a little darker, so the two arms and legs read apart.
-    private static readonly Color FarTint = new(200, 200, 206);
-
     /// <summary>The look's pictures, drawn once and shared by every copy.</summary>
     public sealed class Pictures
     {
@@ -77,122 +73,21 @@ public static class HumanoidTemplate
     {
         root.Layer = GameLayers.EntityLayer;
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
-        foreach (var spec in Limbs) limbs[spec.Name] = BuildLimb(root, spec, pictures, baseMuscleForce, limbs);
-
-        var flag = new SceneObject("Flag") { Layer = GameLayers.EntityLayer };
-        flag.Transform.SetParent(root.Transform, false);
-        flag.Transform.LocalPosition = new Vector3(0f, 1.58f + 1.3f, 0f);
-        var flagRenderer = flag.AddComponent<SpriteRenderer>();
-        flagRenderer.SortingOrder = 20;
-        flag.SetActive(false);
-
-        var view = root.AddComponent<CharacterView>();
-        view.rootTransform = root.Transform;
-        view.Flag = flagRenderer;
-
-        var creature = root.AddComponent<RagdollCreature>();
-        creature.Head = limbs["Head"];
-        creature.Body = limbs["Body"];
-        creature.pathToFollow = limbs["Body"].Transform;
-        // A character spawned in the air must stand once it lands, so the air timer stays off.
-        creature.deactivateMusclesInAir = false;
-        creature.useAnimation = true;
-
-        var animator = root.AddComponent<Animator>();
-        animator.Controller = gait;
-        creature.animator = animator;
-
-        root.AddComponent<DisableColliders>();
-        root.AddComponent<WalkDrive>().creature = creature;
-    }
-
-    private static RagdollLimb BuildLimb(SceneObject root, LimbSpec spec, Pictures pictures, float baseMuscleForce, Dictionary<string, RagdollLimb> built)
-    {
-        var o = new SceneObject(spec.Name) { Layer = GameLayers.EntityLayer };
-        o.Transform.SetParent(root.Transform, false);
-        o.Transform.LocalPosition = new Vector3(spec.Center, 0f);
-
-        var body = o.AddComponent<Rigidbody2D>();
-        body.Mass = 1f;
-        Collider2D collider;
-        if (spec.Radius > 0f)
+        foreach (var spec in Limbs)
         {
-            collider = o.AddComponent<CircleCollider2D>();
-            ((CircleCollider2D)collider).Radius = spec.Radius;
-        }
-        else
-        {
-            collider = o.AddComponent<BoxCollider2D>();
-            ((BoxCollider2D)collider).Size = spec.Box;
-        }
-        collider.Friction = spec.Foot ? 0.8f : 0.4f;
-
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = pictures.Limb[spec.Part];
-        renderer.SortingOrder = spec.Order;
-        if (spec.FarSide) renderer.Color = FarTint;
-
-        var limb = o.AddComponent<RagdollLimb>();
-        limb.rigidbody = body;
-        limb.BaseMuscleForce = baseMuscleForce;
-        limb.isCenterOfRagdoll = spec.Parent is null;
-        if (spec.Parent is null)
-        {
-            // The chest's weight sits a little forward: alive the muscles hold it, dead it pitches the figure onto its face.
-            limb.useCustomCenterOfMass = true;
-            limb.customCenterOfMass = ChestCenterOfMass;
-        }
-        if (spec.Foot)
-        {
-            limb.isActiveGroundDetection = true;
-            limb.groundLayer = GameLayers.GroundDetectionMask;
-            limb.groundCheckOriginOffset = new Vector2(0f, -0.2f);
-            limb.groundCheckRadius = 0.25f;
+            var limb = RagdollParts.Limb(root, spec.Name, spec.Center, spec.Box, spec.Radius, pictures.Limb[spec.Part], pictures.Bone(spec.Part),
+                pictures.Fire, spec.Order, spec.FarSide, baseMuscleForce, spec.Parent is null ? null : limbs[spec.Parent], spec.Anchor, spec.Min, spec.Max);
+            if (spec.Foot) RagdollParts.ProbeGround(limb, 0.2f, 0.25f);
+            if (spec.Parent is null)
+            {
+                // The chest's weight sits a little forward: alive the muscles hold it, dead it pitches the figure over.
+                limb.isCenterOfRagdoll = true;
+                limb.useCustomCenterOfMass = true;
+                limb.customCenterOfMass = ChestCenterOfMass;
+            }
+            limbs[spec.Name] = limb;
         }
 
-        var bone = Child(o, "Bone");
-        var boneRenderer = bone.AddComponent<SpriteRenderer>();
-        boneRenderer.Sprite = pictures.Bone(spec.Part);
-        boneRenderer.SortingOrder = spec.Order;
-        limb.boneSpriteRenderer = boneRenderer;
-
-        var fire = Child(o, "Fire");
-        limb.fireParticleSystem = Flames(fire, pictures.Fire, spec.Order);
-        fire.SetActive(false);
-
-        if (spec.Parent is { } parentName)
-        {
-            var hinge = o.AddComponent<HingeJoint2D>();
-            hinge.ConnectedBody = built[parentName].rigidbody;
-            hinge.Anchor = spec.Anchor - spec.Center;
-            hinge.UseLimits = true;
-            hinge.Limits = new JointAngleLimits2D(spec.Min, spec.Max);
-        }
-        return limb;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        return o;
-    }
-
-    private static ParticleSystem Flames(SceneObject o, Sprite sprite, int order)
-    {
-        var flames = o.AddComponent<ParticleSystem>();
-        flames.Sprite = sprite;
-        flames.RateOverTime = 28f;
-        flames.StartLifetime = new ParticleRange(0.35f, 0.6f);
-        flames.StartSpeed = new ParticleRange(0.4f, 1f);
-        flames.StartSize = new ParticleRange(0.08f, 0.16f);
-        flames.EndSizeMultiplier = 0.2f;
-        flames.GravityModifier = -0.25f;
-        flames.ShapeAngle = 20f;
-        flames.ShapeRadius = 0.06f;
-        flames.StartColor = new Color(255, 196, 64);
-        flames.EndColor = new Color(220, 40, 16, 0);
-        flames.SortingOrder = order + 20;
-        return flames;
+        RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f);
     }
 }
