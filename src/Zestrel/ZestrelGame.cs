@@ -11,8 +11,8 @@ public sealed class ZestrelGame : IGameBootstrap
 
     public void Configure(EngineRuntime runtime, HostOptions options, ScenarioRegistry scenarios)
     {
-        runtime.Scenes.Register(SceneNames.Loading, LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
     }
 
-    public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync(SceneNames.Loading);
+    public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync(StaticVariable.Scene.LoadingScene);
 }
