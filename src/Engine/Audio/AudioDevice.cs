@@ -9,6 +9,7 @@ namespace Engine.Audio;
 public static class AudioDevice
 {
     private static bool? _available;
+    private static bool _warned;
     private static readonly object Gate = new();
 
     /// <summary>Forces silence (headless runs and tests).</summary>
@@ -29,13 +30,30 @@ public static class AudioDevice
                     SoundEffect.MasterVolume = 1f;
                     _available = true;
                 }
-                catch (Exception e) when (e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException)
+                catch (Exception e) when (IsDeviceFailure(e))
                 {
-                    _available = false;
-                    EngineLog.Warning($"No sound device ({e.GetType().Name}); the game runs silent.");
+                    MarkUnavailableLocked(e);
                 }
-                return _available.Value;
+                return _available ?? false;
             }
         }
+    }
+
+    /// <summary>The errors by which the platform says there is no usable sound device.</summary>
+    public static bool IsDeviceFailure(Exception e) =>
+        e is NoAudioHardwareException or TypeInitializationException or DllNotFoundException or InvalidOperationException or EntryPointNotFoundException;
+
+    /// <summary>A device that passed the probe failed at first real use: go silent, warning once per process.</summary>
+    public static void MarkUnavailable(Exception e)
+    {
+        lock (Gate) MarkUnavailableLocked(e);
+    }
+
+    private static void MarkUnavailableLocked(Exception e)
+    {
+        _available = false;
+        if (_warned) return;
+        _warned = true;
+        EngineLog.Warning($"No sound device ({e.GetType().Name}); the game runs silent.");
     }
 }

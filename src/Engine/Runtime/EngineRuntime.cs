@@ -35,6 +35,7 @@ public sealed class EngineRuntime : IDisposable
         _previousContext = SynchronizationContext.Current;
         SynchronizationContext.SetSynchronizationContext(MainThread);
         Loop.Hook(LoopPhase.Update, MainThread.Drain, order: -1000);
+        Services = EngineServices.Install(this);
         ResetStatics();
         _current = this;
     }
@@ -63,6 +64,9 @@ public sealed class EngineRuntime : IDisposable
     public InputState Input { get; }
 
     public RenderSystem Rendering { get; }
+
+    /// <summary>Tasks, R3, preferences, assets and audio of this runtime.</summary>
+    public EngineServices Services { get; }
 
     /// <summary>The engine's seedable random generator.</summary>
     public Random Random { get; set; }
@@ -113,6 +117,7 @@ public sealed class EngineRuntime : IDisposable
 
     public void Dispose()
     {
+        Services.Dispose();
         if (ReferenceEquals(_current, this)) _current = null;
         if (ReferenceEquals(SynchronizationContext.Current, MainThread)) SynchronizationContext.SetSynchronizationContext(_previousContext);
     }

@@ -13,8 +13,42 @@ public abstract class EngineObject
     /// <summary>Process-unique id, stable for the object's life.</summary>
     public int InstanceId { get; }
 
+    private bool _isDestroyed;
+    private List<Action>? _whenDestroyed;
+
     /// <summary>True once destruction has taken effect (at the end of the frame it was asked for).</summary>
-    public bool IsDestroyed { get; internal set; }
+    public bool IsDestroyed
+    {
+        get => _isDestroyed;
+        internal set
+        {
+            if (_isDestroyed || !value) return;
+            _isDestroyed = true;
+            var callbacks = _whenDestroyed;
+            _whenDestroyed = null;
+            if (callbacks is null) return;
+            foreach (var callback in callbacks)
+            {
+                try { callback(); }
+                catch (Exception e) { Diagnostics.EngineLog.Exception(e, this); }
+            }
+        }
+    }
+
+    /// <summary>
+    /// Runs <paramref name="callback"/> once when destruction takes effect, at once when already destroyed
+    /// (lifetime cancellation and tracked instances hang on this).
+    /// </summary>
+    public void WhenDestroyed(Action callback)
+    {
+        ArgumentNullException.ThrowIfNull(callback);
+        if (_isDestroyed)
+        {
+            callback();
+            return;
+        }
+        (_whenDestroyed ??= new List<Action>()).Add(callback);
+    }
 
     /// <summary>True when the object is null or destroyed.</summary>
     public static bool IsNone(EngineObject? o) => o is null || o.IsDestroyed;

@@ -51,7 +51,7 @@ public sealed class DesktopHost : Game
     {
         base.Initialize();
         _renderer = new SpriteBatchRenderer(GraphicsDevice);
-        _ = AudioDevice.IsAvailable;
+        _session.Runtime.Services.Audio.UseDevice();
         try
         {
             _started = _session.Start();
