@@ -333,10 +333,12 @@ public sealed class ScreenManagerTests : IDisposable
 /// <summary>Views placed in a scene by hand, as a scene that carries a screen's view from the start.</summary>
 internal static class ScreenFixtureViews
 {
-    public static TView PlaceInShowRoot<TView>(ScreenFixture f, string name) where TView : BaseView, new()
+    public static TView PlaceInShowRoot<TView>(ScreenFixture f, string name) where TView : BaseView, new() => Place<TView>(f.ShowRoot, name);
+
+    public static TView Place<TView>(Transform parent, string name) where TView : BaseView, new()
     {
         var o = new SceneObject(name);
-        o.Transform.SetParent(f.ShowRoot, false);
+        o.Transform.SetParent(parent, false);
         RectTransform.Of(o).Stretch();
         var view = o.AddComponent<TView>();
         o.AddComponent<UIScreenTransition>();
