@@ -1,0 +1,14 @@
+using Keelstone.Utilities.UserData;
+using Keelstone.Utilities.Utils;
+
+namespace Keelstone;
+
+/// <summary>The core utilities' classes that installers and loaders find by base type.</summary>
+public sealed class KeelstoneDerivedTypeContribution : IDerivedTypeContribution
+{
+    public void Contribute(DerivedTypeRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Register<ILocalData>(typeof(SoundSetting));
+    }
+}
