@@ -61,15 +61,14 @@ public sealed partial class ObjectPoolManager
         var poolObject = new SceneObject(PoolNamePrefix + template.Key);
         poolObject.Transform.SetParent(ChooseRoot(root).Transform, false);
         var pool = poolObject.AddComponent<ObjectPool>();
+        pool.Attach(this, template);
         _templateToPool[template] = pool;
-        var copies = new List<SceneObject>(Math.Max(0, initialPoolSize));
-        while (copies.Count < initialPoolSize)
+        for (var i = 0; i < initialPoolSize; i++)
         {
             var copy = template.Instantiate(pool.Transform);
             copy.SetActive(false);
-            copies.Add(copy);
+            pool.AddPooled(copy);
         }
-        pool.Attach(this, template, copies);
         return pool;
     }
 
