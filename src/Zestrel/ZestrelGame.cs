@@ -13,6 +13,7 @@ public sealed class ZestrelGame : IGameBootstrap
     {
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
         scenarios.Register("ui", () => new Scenarios.UiScenario());
+        scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
     }
 
     public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync(StaticVariable.Scene.LoadingScene);

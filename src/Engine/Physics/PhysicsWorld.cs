@@ -1,0 +1,402 @@
+using System.Runtime.CompilerServices;
+using Engine.Diagnostics;
+using Engine.Loop;
+using Engine.Runtime;
+using Engine.Scene;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// The 2D physics of one runtime, stepped once per fixed step after the components' FixedUpdate. Per step: bodies
+/// take poses written by game code, pending joints are made, move-rotations and gravity scales become velocities and
+/// forces, Aether steps, then bodies write their poses to the transforms, overloaded joints break, and the contact
+/// events of the step are delivered. Changes made by callbacks act from the next step on.
+/// </summary>
+public sealed class PhysicsWorld
+{
+    /// <summary>Gravity of a new world (metres per second squared).</summary>
+    public static readonly Vector2 DefaultGravity = new(0f, -9.81f);
+
+    private static readonly ConditionalWeakTable<EngineRuntime, PhysicsWorld> Worlds = new();
+
+    private readonly List<Rigidbody2D> _bodies = new();
+    private readonly List<Collider2D> _staticColliders = new();
+    private readonly List<Collider2D> _offsetColliders = new();
+    private readonly List<Joint2D> _joints = new();
+    private readonly List<Joint2D> _breakable = new();
+    private readonly List<Joint2D> _broken = new();
+    private readonly HashSet<Collider2D> _orphans = new();
+    private readonly HashSet<long> _ignoredPairs = new();
+    private readonly List<Action> _deferred = new();
+    private readonly List<IJointBreakHandler2D> _breakReceivers = new();
+    private SolverIterations _iterations;
+    private Body? _ground;
+
+    private PhysicsWorld(EngineRuntime runtime)
+    {
+        Runtime = runtime;
+        Aether = new AetherWorld(DefaultGravity);
+        // Keep solving on one thread so the same inputs always give the same poses.
+        Aether.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
+        Aether.ContactManager.PositionConstraintsMultithreadThreshold = int.MaxValue;
+        Aether.ContactManager.CollideMultithreadThreshold = int.MaxValue;
+        Aether.ContactManager.ContactFilter = Filter;
+        Aether.ContactManager.BeginContact = Contacts.Begin;
+        Aether.ContactManager.EndContact = Contacts.End;
+        Aether.JointRemoved = (_, joint) => (joint.Tag as Joint2D)?.OnAetherRemoved();
+        _iterations = new SolverIterations
+        {
+            VelocityIterations = 8,
+            PositionIterations = 3,
+            TOIVelocityIterations = 8,
+            TOIPositionIterations = 20,
+            AutoClearForces = true,
+        };
+        Queries = new PhysicsQueries(this);
+        LayerMatrix.Changed += () =>
+        {
+            foreach (var c in AllColliders()) c.RefreshFilter();
+        };
+        runtime.Loop.Hook(LoopPhase.FixedStep, () => Step(runtime.Clock.FixedDeltaTime));
+    }
+
+    /// <summary>The world of a runtime, made (and hooked to its loop) on first use.</summary>
+    public static PhysicsWorld Of(EngineRuntime runtime) => Worlds.GetValue(runtime, static r => new PhysicsWorld(r));
+
+    /// <summary>The world of the current runtime.</summary>
+    public static PhysicsWorld Current => Of(EngineRuntime.Current);
+
+    public EngineRuntime Runtime { get; }
+
+    internal AetherWorld Aether { get; }
+
+    internal ContactTracker Contacts { get; } = new();
+
+    internal PhysicsQueries Queries { get; }
+
+    internal bool BodyOrderDirty { get; set; }
+
+    public LayerCollisionMatrix LayerMatrix { get; } = new();
+
+    public Vector2 Gravity
+    {
+        get => Aether.Gravity;
+        set => Aether.Gravity = value;
+    }
+
+    /// <summary>Steps taken so far.</summary>
+    public int StepCount { get; private set; }
+
+    /// <summary>Bodies in the world that are enabled components.</summary>
+    public int BodyCount => _bodies.Count;
+
+    /// <summary>Bodies in the underlying world, the own bodies of static colliders included (diagnostics).</summary>
+    public int WorldBodyCount => Aether.BodyList.Count;
+
+    /// <summary>Joints currently made in the world.</summary>
+    public int JointCount
+    {
+        get
+        {
+            var n = 0;
+            foreach (var j in _joints) if (j.IsBuilt) n++;
+            return n;
+        }
+    }
+
+    /// <summary>Touching collider pairs.</summary>
+    public int ContactCount => Contacts.ActivePairCount;
+
+    /// <summary>Raised after a joint broke and left the world, before its component is destroyed.</summary>
+    public event Action<Joint2D>? JointBroken;
+
+    /// <summary>The static body joints without a connected body hold on to.</summary>
+    internal Body Ground => _ground ??= CreateGround();
+
+    /// <summary>One fixed step of <paramref name="dt"/> seconds: pre-step sync, Aether's step, post-step work.</summary>
+    public void Step(float dt)
+    {
+        if (!(dt > 0)) return;
+        PreStep(dt);
+        Contacts.BeginStep(StepCount + 1);
+        Aether.Step(dt, ref _iterations);
+        StepCount++;
+        PostStep(dt);
+    }
+
+    private void PreStep(float dt)
+    {
+        if (_orphans.Count > 0) ResolveOrphans();
+        var gravity = Aether.Gravity;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt, gravity);
+        for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].FollowTransform();
+        for (var i = 0; i < _offsetColliders.Count; i++) _offsetColliders[i].TrackOffset();
+        for (var i = 0; i < _joints.Count; i++)
+        {
+            var j = _joints[i];
+            if (j.Pending) j.TryBuild();
+            else j.CheckScale();
+        }
+        if (BodyOrderDirty) SortBodies();
+    }
+
+    private void PostStep(float dt)
+    {
+        // Poses first, so callbacks below see where things are now; parents write before their children.
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].RecordVersion();
+        CheckBreaks(dt);
+        if (_broken.Count > 0) ProcessBroken();
+        Contacts.Dispatch(StepCount);
+        RunDeferred();
+    }
+
+    private void CheckBreaks(float dt)
+    {
+        var invDt = 1f / dt;
+        foreach (var j in _breakable)
+        {
+            if (j.AetherJoint is not { } aj || !aj.Enabled || j.Broken) continue;
+            var force = aj.GetReactionForce(invDt).Length();
+            var torque = MathF.Abs(aj.GetReactionTorque(invDt));
+            if (force > j.BreakForce || torque > j.BreakTorque)
+            {
+                j.Broken = true;
+                _broken.Add(j);
+            }
+        }
+    }
+
+    private void ProcessBroken()
+    {
+        var broken = _broken.ToArray();
+        _broken.Clear();
+        foreach (var j in broken)
+        {
+            j.RemoveFromWorld();
+            j.Pending = false;
+            _breakReceivers.Clear();
+            foreach (var c in j.SceneObject.Components)
+            {
+                if (!c.IsDestroyed && c is IJointBreakHandler2D h) _breakReceivers.Add(h);
+            }
+            foreach (var h in _breakReceivers)
+            {
+                try { h.OnJointBreak2D(j); }
+                catch (Exception e) { EngineLog.Exception(e, (Component)h); }
+            }
+            try { JointBroken?.Invoke(j); }
+            catch (Exception e) { EngineLog.Exception(e, j); }
+            SceneObject.DestroyImmediate(j);
+        }
+    }
+
+    /// <summary>Runs <paramref name="action"/> now, or after the step when Aether is locked inside one.</summary>
+    internal void RunUnlocked(Action action)
+    {
+        if (Aether.IsLocked) _deferred.Add(action);
+        else action();
+    }
+
+    private void RunDeferred()
+    {
+        if (_deferred.Count == 0) return;
+        var work = _deferred.ToArray();
+        _deferred.Clear();
+        foreach (var a in work)
+        {
+            try { a(); }
+            catch (Exception e) { EngineLog.Exception(e); }
+        }
+    }
+
+    // ---- bodies -----------------------------------------------------------------------------------------------
+
+    internal void AddBody(Rigidbody2D rb)
+    {
+        if (rb.ListIndex >= 0) return;
+        rb.ListIndex = _bodies.Count;
+        _bodies.Add(rb);
+        BodyOrderDirty = true;
+    }
+
+    internal void RemoveBody(Rigidbody2D rb)
+    {
+        if (rb.ListIndex < 0) return;
+        _bodies.Remove(rb);
+        rb.ListIndex = -1;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ListIndex = i;
+    }
+
+    /// <summary>The body's component is going: its colliders look for another body and its Aether body leaves.</summary>
+    internal void ReleaseBody(Rigidbody2D rb)
+    {
+        RemoveBody(rb);
+        foreach (var c in rb.AttachedColliders.ToArray())
+        {
+            c.Detach();
+            if (c.IsActive && !c.IsDestroyed) _orphans.Add(c);
+        }
+        rb.AttachedColliders.Clear();
+        if (rb.AetherBody is { } body)
+        {
+            RunUnlocked(() =>
+            {
+                if (body.World != null) Aether.Remove(body);
+            });
+        }
+    }
+
+    /// <summary>A body became active: colliders on its object and below (without a nearer body) move to it.</summary>
+    internal void ClaimColliders(Rigidbody2D rb)
+    {
+        foreach (var c in rb.SceneObject.GetComponentsInChildren<Collider2D>(includeInactive: true))
+        {
+            if (c.IsDestroyed || !c.Awoken) continue;
+            if (!ReferenceEquals(FindBody(c), rb)) continue;
+            if (ReferenceEquals(c.Attached, rb) && c.Host != null) continue;
+            AttachCollider(c);
+        }
+    }
+
+    private void SortBodies()
+    {
+        BodyOrderDirty = false;
+        // Insertion sort: stable and nearly linear for a list that is almost in order already.
+        for (var i = 1; i < _bodies.Count; i++)
+        {
+            var item = _bodies[i];
+            var j = i - 1;
+            while (j >= 0 && _bodies[j].Depth > item.Depth)
+            {
+                _bodies[j + 1] = _bodies[j];
+                j--;
+            }
+            _bodies[j + 1] = item;
+        }
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ListIndex = i;
+    }
+
+    // ---- colliders --------------------------------------------------------------------------------------------
+
+    private static Rigidbody2D? FindBody(Collider2D c)
+    {
+        for (var t = c.Transform; t != null; t = t.Parent)
+        {
+            foreach (var comp in t.SceneObject.Components)
+            {
+                if (comp is Rigidbody2D { IsLive: true } rb) return rb;
+            }
+        }
+        return null;
+    }
+
+    internal void AttachCollider(Collider2D c)
+    {
+        _orphans.Remove(c);
+        var rb = FindBody(c);
+        c.AttachTo(rb);
+        Track(_staticColliders, c, c.OwnsBody);
+        Track(_offsetColliders, c, c.IsOffsetFromBody);
+    }
+
+    internal void DetachCollider(Collider2D c)
+    {
+        _orphans.Remove(c);
+        Track(_staticColliders, c, false);
+        Track(_offsetColliders, c, false);
+        c.Detach();
+    }
+
+    private static void Track(List<Collider2D> list, Collider2D c, bool member)
+    {
+        var index = list.IndexOf(c);
+        if (member && index < 0) list.Add(c);
+        else if (!member && index >= 0) list.RemoveAt(index);
+    }
+
+    private void ResolveOrphans()
+    {
+        foreach (var c in _orphans.ToArray())
+        {
+            _orphans.Remove(c);
+            if (!c.IsDestroyed) AttachCollider(c);
+        }
+    }
+
+    private IEnumerable<Collider2D> AllColliders()
+    {
+        foreach (var body in Aether.BodyList)
+        {
+            foreach (var f in body.FixtureList)
+            {
+                if (f.Tag is Collider2D c) yield return c;
+            }
+        }
+    }
+
+    // ---- joints -----------------------------------------------------------------------------------------------
+
+    internal void AddJoint(Joint2D j)
+    {
+        if (!_joints.Contains(j)) _joints.Add(j);
+        j.Pending = true;
+        UpdateBreakable(j);
+        TryBuild(j);
+    }
+
+    internal void RemoveJoint(Joint2D j)
+    {
+        j.RemoveFromWorld();
+        j.Pending = false;
+        _joints.Remove(j);
+        _breakable.Remove(j);
+    }
+
+    internal void TryBuild(Joint2D j)
+    {
+        if (!_joints.Contains(j)) return;
+        RunUnlocked(() => j.TryBuild());
+    }
+
+    internal void UpdateBreakable(Joint2D j)
+    {
+        var member = j.IsBreakable && _joints.Contains(j);
+        var index = _breakable.IndexOf(j);
+        if (member && index < 0) _breakable.Add(j);
+        else if (!member && index >= 0) _breakable.RemoveAt(index);
+    }
+
+    private Body CreateGround()
+    {
+        var ground = Aether.CreateBody(Vector2.Zero, 0f, BodyType.Static);
+        ground.IgnoreCCD = true;
+        return ground;
+    }
+
+    // ---- pair ignoring ----------------------------------------------------------------------------------------
+
+    /// <summary>Stops (or resumes) collisions between two colliders; existing contacts end at the next step.</summary>
+    public void IgnoreCollision(Collider2D a, Collider2D b, bool ignore = true)
+    {
+        ArgumentNullException.ThrowIfNull(a);
+        ArgumentNullException.ThrowIfNull(b);
+        var key = ContactTracker.Key(a, b);
+        var changed = ignore ? _ignoredPairs.Add(key) : _ignoredPairs.Remove(key);
+        if (!changed) return;
+        // Aether filters a pair only when it is new or its fixture filter changed, so touch it.
+        a.Refilter();
+    }
+
+    public bool GetIgnoreCollision(Collider2D a, Collider2D b) => _ignoredPairs.Contains(ContactTracker.Key(a, b));
+
+    private bool Filter(Fixture a, Fixture b)
+    {
+        if (_ignoredPairs.Count == 0) return true;
+        if (a.Tag is not Collider2D ca || b.Tag is not Collider2D cb) return true;
+        return !_ignoredPairs.Contains(ContactTracker.Key(ca, cb));
+    }
+}

@@ -1,0 +1,486 @@
+using Engine.Scene;
+using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
+
+namespace Engine.Physics;
+
+/// <summary>
+/// A 2D rigid body. It drives its object's transform after every physics step, and a write to the transform by game
+/// code teleports it before the next one. Colliders on the object and on children without a body of their own
+/// attach to it. Angles are in degrees, angular velocity in degrees per second.
+/// </summary>
+public sealed class Rigidbody2D : Component
+{
+    private PhysicsWorld? _world;
+    private Body? _body;
+    private RigidbodyType2D _bodyType = RigidbodyType2D.Dynamic;
+    private bool _simulated = true;
+    private float _mass = 1f;
+    private bool _useAutoMass;
+    private float? _inertiaOverride;
+    private Vector2? _centerOverride;
+    private float _gravityScale = 1f;
+    private RigidbodyConstraints2D _constraints;
+    private bool _isBullet;
+    private bool _sleepingAllowed = true;
+    private float _drag;
+    private float _angularDrag = 0.05f;
+    private Vector2 _velocity;
+    private float _angularVelocity;
+    private float? _moveRotation;
+    private Vector2? _movePosition;
+    private Vector2 _velocityBeforeMove;
+    private float _angularVelocityBeforeMove;
+    private bool _restoreVelocity, _restoreAngular;
+    private Vector2 _frozenPosition;
+    private Vector3 _lastScale = new(float.NaN);
+    private Vector2 _writtenPosition;
+    private float _writtenAngle;
+    private float _z;
+    private bool _released;
+
+    internal readonly List<Collider2D> AttachedColliders = new(2);
+    internal int SyncedVersion = int.MinValue;
+    internal int Depth;
+    internal int ScaleVersion;
+    internal int ListIndex = -1;
+
+    internal Body? AetherBody => _body;
+
+    /// <summary>Alive, with its Aether body: colliders and joints may use it.</summary>
+    internal bool IsLive => !_released && !IsDestroyed && _body != null;
+
+    /// <summary>True while the object's lossy scale mirrors it (x·y &lt; 0): hinge angles and limits flip.</summary>
+    internal bool Mirrored { get; private set; }
+
+    internal PhysicsWorld World => _world ??= PhysicsWorld.Of(SceneObject.Runtime);
+
+    public RigidbodyType2D BodyType
+    {
+        get => _bodyType;
+        set
+        {
+            if (_bodyType == value) return;
+            _bodyType = value;
+            if (_body is null) return;
+            World.RunUnlocked(() =>
+            {
+                if (_body is null) return;
+                _body.BodyType = ToAether(_bodyType);
+                ApplyMassData();
+                ApplyFlags();
+            });
+        }
+    }
+
+    public bool IsKinematic
+    {
+        get => _bodyType == RigidbodyType2D.Kinematic;
+        set => BodyType = value ? RigidbodyType2D.Kinematic : RigidbodyType2D.Dynamic;
+    }
+
+    /// <summary>Off takes the body out of the simulation: no contacts, joints dormant, no query hits.</summary>
+    public bool Simulated
+    {
+        get => _simulated;
+        set
+        {
+            if (_simulated == value) return;
+            _simulated = value;
+            RefreshEnabled();
+        }
+    }
+
+    /// <summary>Mass in kilograms (1 by default); with <see cref="UseAutoMass"/> it comes from collider density.</summary>
+    public float Mass
+    {
+        get => _useAutoMass && _body is { } b && _bodyType == RigidbodyType2D.Dynamic ? b.Mass : _mass;
+        set
+        {
+            if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "A mass is positive and finite.");
+            _mass = value;
+            ApplyMassData();
+        }
+    }
+
+    public bool UseAutoMass
+    {
+        get => _useAutoMass;
+        set { _useAutoMass = value; ApplyMassData(); }
+    }
+
+    /// <summary>Rotational inertia about the centre of mass. Once set it stays until set again.</summary>
+    public float Inertia
+    {
+        get
+        {
+            // A body frozen in rotation has no inertia in Aether; report what it will get back when unfrozen.
+            if (_body is { } b && _bodyType == RigidbodyType2D.Dynamic && !b.FixedRotation) return Math.Max(0f, b.Inertia - b.Mass * b.LocalCenter.LengthSquared());
+            return _inertiaOverride ?? 0f;
+        }
+        set
+        {
+            if (!(value > 0) || float.IsInfinity(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "An inertia is positive and finite.");
+            _inertiaOverride = value;
+            // Muscles set this every step: push it straight to the body instead of recomputing the mass data.
+            if (_body is { } b && _bodyType == RigidbodyType2D.Dynamic && !b.FixedRotation) b.Inertia = value + b.Mass * b.LocalCenter.LengthSquared();
+        }
+    }
+
+    /// <summary>Centre of mass in the body's local space.</summary>
+    public Vector2 CenterOfMass
+    {
+        get => _body?.LocalCenter ?? _centerOverride ?? Vector2.Zero;
+        set { _centerOverride = value; ApplyMassData(); }
+    }
+
+    public Vector2 WorldCenterOfMass => _body?.WorldCenter ?? Transform.Position2D;
+
+    public Vector2 Velocity
+    {
+        get => _body?.LinearVelocity ?? _velocity;
+        set
+        {
+            _velocity = value;
+            if (_body != null) _body.LinearVelocity = value;
+        }
+    }
+
+    public float AngularVelocity
+    {
+        get => _body is { } b ? MathHelper.ToDegrees(b.AngularVelocity) : _angularVelocity;
+        set
+        {
+            _angularVelocity = value;
+            if (_body != null) _body.AngularVelocity = MathHelper.ToRadians(value);
+        }
+    }
+
+    /// <summary>Linear damping per second.</summary>
+    public float Drag
+    {
+        get => _drag;
+        set { _drag = value; if (_body != null) _body.LinearDamping = value; }
+    }
+
+    /// <summary>Angular damping per second (0.05 by default).</summary>
+    public float AngularDrag
+    {
+        get => _angularDrag;
+        set { _angularDrag = value; if (_body != null) _body.AngularDamping = value; }
+    }
+
+    /// <summary>Multiplies gravity for this body; 0 floats, read live every step.</summary>
+    public float GravityScale
+    {
+        get => _gravityScale;
+        set { _gravityScale = value; if (_body != null) _body.IgnoreGravity = value == 0f; }
+    }
+
+    public RigidbodyConstraints2D Constraints
+    {
+        get => _constraints;
+        set
+        {
+            if (_constraints == value) return;
+            _constraints = value;
+            _frozenPosition = Position;
+            ApplyFlags();
+            ApplyMassData();
+        }
+    }
+
+    public bool FreezeRotation
+    {
+        get => (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
+    }
+
+    /// <summary>Continuous collision for a fast body (bullets, arrows, thrown syringes); other bodies go without.</summary>
+    public bool IsBullet
+    {
+        get => _isBullet;
+        set { _isBullet = value; ApplyFlags(); }
+    }
+
+    public bool SleepingAllowed
+    {
+        get => _sleepingAllowed;
+        set { _sleepingAllowed = value; if (_body != null) _body.SleepingAllowed = value; }
+    }
+
+    public bool IsAwake => _body?.Awake ?? false;
+
+    public void WakeUp()
+    {
+        if (_body != null) _body.Awake = true;
+    }
+
+    public void Sleep()
+    {
+        if (_body != null) _body.Awake = false;
+    }
+
+    /// <summary>World position of the body; setting it teleports the body and its object.</summary>
+    public Vector2 Position
+    {
+        get => _body?.Position ?? Transform.Position2D;
+        set
+        {
+            Transform.Position2D = value;
+            EnsureSynced();
+        }
+    }
+
+    /// <summary>World z angle in degrees (not wrapped); setting it teleports.</summary>
+    public float Rotation
+    {
+        get => _body is { } b ? MathHelper.ToDegrees(b.Rotation) : MathHelper.ToDegrees(PhysicsMath.ZAngle(Transform.Rotation));
+        set
+        {
+            Transform.Rotation = PhysicsMath.ZRotation(MathHelper.ToRadians(value));
+            EnsureSynced();
+        }
+    }
+
+    /// <summary>Turns the body to <paramref name="degrees"/> during the next step, by the shortest way.</summary>
+    public void MoveRotation(float degrees) => _moveRotation = MathHelper.ToRadians(degrees);
+
+    /// <summary>Moves the body to <paramref name="position"/> during the next step, pushing what it meets.</summary>
+    public void MovePosition(Vector2 position) => _movePosition = position;
+
+    public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        // Aether keeps forces until the end of the next step, so a force asked for in a frame applies at the next step.
+        if (mode == ForceMode2D.Force) _body.ApplyForce(force);
+        else _body.ApplyLinearImpulse(force);
+    }
+
+    public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        if (mode == ForceMode2D.Force) _body.ApplyForce(force, worldPoint);
+        else _body.ApplyLinearImpulse(force, worldPoint);
+    }
+
+    /// <summary>A force in the body's own axes.</summary>
+    public void AddRelativeForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force) =>
+        AddForce(_body is { } b ? b.GetWorldVector(force) : force, mode);
+
+    /// <summary>Torque in newton metres (or an angular impulse).</summary>
+    public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
+    {
+        if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        if (mode == ForceMode2D.Force) _body.ApplyTorque(torque);
+        else _body.ApplyAngularImpulse(torque);
+    }
+
+    public Vector2 GetPointVelocity(Vector2 worldPoint) => _body?.GetLinearVelocityFromWorldPoint(worldPoint) ?? Vector2.Zero;
+
+    public Vector2 GetRelativePoint(Vector2 localPoint) => _body?.GetWorldPoint(localPoint) ?? Transform.TransformPoint(localPoint);
+
+    public int AttachedColliderCount => AttachedColliders.Count;
+
+    /// <summary>Fills <paramref name="results"/> with the colliders attached to this body.</summary>
+    public int GetAttachedColliders(List<Collider2D> results)
+    {
+        results.Clear();
+        results.AddRange(AttachedColliders);
+        return results.Count;
+    }
+
+    public bool IsTouching(Collider2D other)
+    {
+        foreach (var c in AttachedColliders)
+        {
+            if (World.Contacts.IsTouching(c, other)) return true;
+        }
+        return false;
+    }
+
+    public bool IsTouchingLayers(int layerMask = -1)
+    {
+        foreach (var c in AttachedColliders)
+        {
+            if (World.Contacts.IsTouchingLayers(c, layerMask)) return true;
+        }
+        return false;
+    }
+
+    protected override void Awake()
+    {
+        var t = Transform;
+        _z = t.Position.Z;
+        _body = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), ToAether(_bodyType));
+        _body.Tag = this;
+        _body.Enabled = false;
+        _body.LinearDamping = _drag;
+        _body.AngularDamping = _angularDrag;
+        _body.IgnoreGravity = _gravityScale == 0f;
+        _body.SleepingAllowed = _sleepingAllowed;
+        _frozenPosition = _body.Position;
+        ApplyFlags();
+        ApplyMassData();
+        if (_velocity != Vector2.Zero) _body.LinearVelocity = _velocity;
+        if (_angularVelocity != 0f) _body.AngularVelocity = MathHelper.ToRadians(_angularVelocity);
+    }
+
+    protected override void OnEnable()
+    {
+        World.AddBody(this);
+        RefreshEnabled();
+        World.ClaimColliders(this);
+    }
+
+    protected override void OnDisable()
+    {
+        RefreshEnabled();
+        World.RemoveBody(this);
+    }
+
+    protected override void OnDestroy()
+    {
+        _released = true;
+        World.ReleaseBody(this);
+        _body = null;
+    }
+
+    internal void RefreshEnabled()
+    {
+        if (_body is null) return;
+        var on = _simulated && EnabledCalled && !_released;
+        if (_body.Enabled == on) return;
+        World.RunUnlocked(() =>
+        {
+            if (_body is null) return;
+            if (on) EnsureSynced();
+            _body.Enabled = on;
+        });
+    }
+
+    /// <summary>Recomputes mass, centre and inertia after a change of colliders, type, constraints or mass.</summary>
+    internal void ApplyMassData()
+    {
+        if (_body is not { } b || _bodyType != RigidbodyType2D.Dynamic) return;
+        b.ResetMassData();
+        var autoMass = b.Mass;
+        var autoCenter = b.LocalCenter;
+        var autoInertia = b.Inertia - autoMass * autoCenter.LengthSquared();
+        var mass = _useAutoMass ? autoMass : _mass;
+        var center = _centerOverride ?? autoCenter;
+        var inertia = _inertiaOverride ?? (autoMass > 0 ? autoInertia * mass / autoMass : 0f);
+        b.Mass = mass;
+        b.LocalCenter = center;
+        if (inertia > 0 && !b.FixedRotation) b.Inertia = inertia + mass * center.LengthSquared();
+    }
+
+    private void ApplyFlags()
+    {
+        if (_body is null) return;
+        _body.FixedRotation = (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
+        _body.IsBullet = _isBullet;
+        // Continuous collision is the engine's scaling cliff: only fast dynamic bodies take part in it.
+        _body.IgnoreCCD = !(_isBullet && _bodyType == RigidbodyType2D.Dynamic);
+    }
+
+    /// <summary>Teleports the body to its transform when game code moved the object (or a parent) since the last sync.</summary>
+    internal void EnsureSynced()
+    {
+        if (_body is null) return;
+        var t = Transform;
+        if (t.Version == SyncedVersion) return;
+        var scale = t.LossyScale;
+        if (scale != _lastScale)
+        {
+            _lastScale = scale;
+            Mirrored = scale.X * scale.Y < 0;
+            ScaleVersion++;
+            foreach (var c in AttachedColliders) c.Rebuild();
+        }
+        var p = t.Position;
+        _z = p.Z;
+        var position = new Vector2(p.X, p.Y);
+        var current = _body.Rotation;
+        // Keep the body's winding so joint angles and limits do not jump by a full turn.
+        var angle = current + PhysicsMath.WrapPi(PhysicsMath.ZAngle(t.Rotation) - current);
+        if (position != _body.Position || MathF.Abs(angle - current) > 1e-6f) _body.SetTransform(position, angle);
+        _writtenPosition = _body.Position;
+        _writtenAngle = _body.Rotation;
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0) _frozenPosition = position;
+        var depth = 0;
+        for (var parent = t.Parent; parent != null; parent = parent.Parent) depth++;
+        if (depth != Depth)
+        {
+            Depth = depth;
+            World.BodyOrderDirty = true;
+        }
+        SyncedVersion = t.Version;
+    }
+
+    internal void PreStep(float dt, Vector2 gravity)
+    {
+        EnsureSynced();
+        var b = _body!;
+        if (!b.Enabled) return;
+        if (_moveRotation is { } target)
+        {
+            _moveRotation = null;
+            _angularVelocityBeforeMove = b.AngularVelocity;
+            _restoreAngular = _bodyType == RigidbodyType2D.Kinematic;
+            b.AngularVelocity = PhysicsMath.WrapPi(target - b.Rotation) / dt;
+        }
+        if (_movePosition is { } goal)
+        {
+            _movePosition = null;
+            _velocityBeforeMove = b.LinearVelocity;
+            _restoreVelocity = _bodyType == RigidbodyType2D.Kinematic;
+            b.LinearVelocity = (goal - b.Position) / dt;
+        }
+        if (_bodyType != RigidbodyType2D.Dynamic) return;
+        // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
+        if (_gravityScale != 1f && _gravityScale != 0f && b.Awake) b.ApplyForce((_gravityScale - 1f) * b.Mass * gravity);
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            var v = b.LinearVelocity;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+            b.LinearVelocity = v;
+        }
+    }
+
+    /// <summary>After the step: frozen axes back in place, then the pose written to the transform.</summary>
+    internal void PostStep()
+    {
+        var b = _body!;
+        if (!b.Enabled) return;
+        if (_restoreVelocity) { _restoreVelocity = false; b.LinearVelocity = _velocityBeforeMove; }
+        if (_restoreAngular) { _restoreAngular = false; b.AngularVelocity = _angularVelocityBeforeMove; }
+        if (_bodyType == RigidbodyType2D.Static) return;
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            var p = b.Position;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) p.X = _frozenPosition.X;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) p.Y = _frozenPosition.Y;
+            if (p != b.Position) b.SetTransform(p, b.Rotation);
+        }
+        var position = b.Position;
+        var angle = b.Rotation;
+        var t = Transform;
+        // Unchanged pose and no parent write in this pass: nothing to do.
+        if (position == _writtenPosition && angle == _writtenAngle && t.Version == SyncedVersion) return;
+        _writtenPosition = position;
+        _writtenAngle = angle;
+        t.Position = new Vector3(position, _z);
+        t.Rotation = PhysicsMath.ZRotation(angle);
+    }
+
+    internal void RecordVersion() => SyncedVersion = Transform.Version;
+
+    private static BodyType ToAether(RigidbodyType2D type) => type switch
+    {
+        RigidbodyType2D.Kinematic => nkast.Aether.Physics2D.Dynamics.BodyType.Kinematic,
+        RigidbodyType2D.Static => nkast.Aether.Physics2D.Dynamics.BodyType.Static,
+        _ => nkast.Aether.Physics2D.Dynamics.BodyType.Dynamic,
+    };
+}
