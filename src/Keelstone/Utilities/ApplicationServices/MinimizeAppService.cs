@@ -1,0 +1,50 @@
+using Engine.Injection;
+using Engine.Scene;
+using Engine.Signals;
+using Engine.Tasks;
+using Keelstone.Utilities.UserData;
+
+namespace Keelstone.Utilities.ApplicationServices;
+
+/// <summary>
+/// Turns the host's pause, resume and quit into signals, saves every record on pause and on quit, and reports how
+/// long the application stayed in the background. Bound by <see cref="ApplicationServiceInstaller"/>.
+/// </summary>
+public sealed class MinimizeAppService : Component
+{
+    private readonly ApplicationPauseSignal _pauseSignal = new();
+    private readonly ApplicationQuitSignal _quitSignal = new();
+    private readonly UpdateTimeAfterFocusSignal _timeSignal = new();
+
+    [Inject] private SignalBus _signalBus = null!;
+    [Inject] private IHandleUserDataServices _userDataServices = null!;
+
+    // Real time since start-up, not the wall clock: a clock or time-zone change while away must not bend the duration.
+    private double _timeBeforeAppPause;
+
+    protected override void Awake() => _timeBeforeAppPause = Now;
+
+    protected override void OnApplicationPause(bool paused)
+    {
+        _pauseSignal.PauseStatus = paused;
+        _signalBus.Fire(_pauseSignal);
+        var now = Now;
+        if (paused)
+        {
+            _timeBeforeAppPause = now;
+            // The preference-store back end has set and flushed every record before this returns.
+            _userDataServices.SaveAll().Forget();
+            return;
+        }
+        _timeSignal.MinimizeTime = Math.Max(0, now - _timeBeforeAppPause);
+        _signalBus.Fire(_timeSignal);
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        _signalBus.Fire(_quitSignal);
+        _userDataServices.SaveAll().Forget();
+    }
+
+    private double Now => SceneObject.Runtime.Clock.RealtimeSinceStartup;
+}

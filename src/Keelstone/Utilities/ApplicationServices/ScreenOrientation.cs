@@ -1,0 +1,11 @@
+namespace Keelstone.Utilities.ApplicationServices;
+
+/// <summary>How the screen content is laid out.</summary>
+public enum ScreenOrientation
+{
+    Portrait = 1,
+    PortraitUpsideDown = 2,
+    LandscapeLeft = 3,
+    LandscapeRight = 4,
+    AutoRotation = 5,
+}
