@@ -12,6 +12,7 @@ public sealed class ZestrelGame : IGameBootstrap
     public void Configure(EngineRuntime runtime, HostOptions options, ScenarioRegistry scenarios)
     {
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
+        scenarios.Register("ui", () => new Scenarios.UiScenario());
         scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
     }
 
