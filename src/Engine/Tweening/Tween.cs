@@ -14,7 +14,8 @@ namespace Engine.Tweening;
 public abstract class Tween
 {
     private TaskCompletionSource? _ended;
-    private float _delayElapsed;
+    private double _delayElapsed;
+    private double _elapsed;
     private Action? _onStart, _onPlay, _onPause, _onUpdate, _onStepComplete, _onComplete, _onKill;
 
     internal TweenManager? Manager;
@@ -62,7 +63,7 @@ public abstract class Tween
     public bool HasStarted { get; private set; }
 
     /// <summary>Seconds played since the delay ended, over all loops.</summary>
-    public float Elapsed { get; private set; }
+    public float Elapsed => (float)_elapsed;
 
     public int CompletedLoops { get; private set; }
 
@@ -114,7 +115,7 @@ public abstract class Tween
     {
         if (!IsActive) return;
         if (HasStarted) RenderAt(0f);
-        Elapsed = 0;
+        _elapsed = 0;
         CompletedLoops = 0;
         IsComplete = false;
         if (includeDelay) _delayElapsed = 0;
@@ -154,7 +155,7 @@ public abstract class Tween
         IsComplete = false;
         SetElapsed(Math.Clamp(position, 0f, end));
         IsPlaying = andPlay;
-        if (Elapsed >= end) Finish();
+        if (_elapsed >= end) Finish();
     }
 
     /// <summary>Completes when the tween ends, by completion or by a kill.</summary>
@@ -175,25 +176,29 @@ public abstract class Tween
 
     protected virtual void OnRewound() { }
 
+    private const double Tolerance = 1e-6;
+
     internal bool TargetIsGone => Target is EngineObject o && EngineObject.IsNone(o);
 
     internal void Advance(float dt)
     {
         if (!IsActive || !IsPlaying) return;
-        dt *= TimeScale;
+        double step = dt * TimeScale;
         if (_delayElapsed < Delay)
         {
-            _delayElapsed += dt;
-            if (_delayElapsed < Delay) return;
-            dt = _delayElapsed - Delay;
+            _delayElapsed += step;
+            if (_delayElapsed < Delay - Tolerance) return;
+            step = Math.Max(0, _delayElapsed - Delay);
         }
         EnsureStarted();
         if (!IsActive) return;
         var end = Loops < 0 ? float.PositiveInfinity : PlayDuration;
-        SetElapsed(Math.Min(Elapsed + dt, end));
+        // Frame times do not add up exactly; a hair short of the end counts as the end.
+        var next = _elapsed + step;
+        SetElapsed(next + Tolerance >= end ? end : next);
         if (!IsActive) return;
         Fire(_onUpdate);
-        if (Elapsed >= end) Finish();
+        if (_elapsed >= end) Finish();
     }
 
     /// <summary>Plays this tween at a time inside its parent sequence (its own delay included).</summary>
@@ -256,24 +261,24 @@ public abstract class Tween
         Fire(_onStart);
     }
 
-    private void SetElapsed(float elapsed)
+    private void SetElapsed(double elapsed)
     {
         var previousLoops = CompletedLoops;
-        Elapsed = elapsed;
+        _elapsed = elapsed;
         RenderAt(elapsed);
         if (Duration > 0)
         {
-            var loops = (int)MathF.Floor(elapsed / Duration);
+            var loops = (int)Math.Floor(elapsed / Duration + Tolerance);
             if (Loops >= 0) loops = Math.Min(loops, Loops);
             CompletedLoops = loops;
             for (var i = previousLoops; i < loops && IsActive; i++) Fire(_onStepComplete);
         }
     }
 
-    private void RenderAt(float elapsed)
+    private void RenderAt(double elapsed)
     {
         int loop;
-        float local;
+        double local;
         if (Duration <= 0)
         {
             loop = Math.Max(0, Loops - 1);
@@ -281,7 +286,7 @@ public abstract class Tween
         }
         else
         {
-            loop = (int)MathF.Floor(elapsed / Duration);
+            loop = (int)Math.Floor(elapsed / Duration);
             local = elapsed - loop * Duration;
             if (Loops >= 0 && loop >= Loops)
             {
@@ -289,10 +294,10 @@ public abstract class Tween
                 local = Duration;
             }
         }
-        var t = Duration <= 0 ? 1f : Math.Clamp(local / Duration, 0f, 1f);
+        var t = Duration <= 0 ? 1f : (float)Math.Clamp(local / Duration, 0.0, 1.0);
         if (LoopType == LoopType.Yoyo && loop % 2 == 1) t = 1f - t;
         var eased = CustomEase?.Invoke(t) ?? EaseFunctions.Evaluate(Ease, t, Overshoot);
-        try { Apply(eased, loop, local); }
+        try { Apply(eased, loop, (float)local); }
         catch (Exception e)
         {
             EngineLog.Exception(e, Target);
