@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -58,10 +57,10 @@ public sealed class ControlTests : IDisposable
     [Fact]
     public void Images_draw_nine_slices_when_the_sprite_has_borders_and_fill_in_part()
     {
-        var texture = TextureFactory.Solid("t", 30, 30, Color.White);
+        var texture = global::Engine.Rendering.TextureFactory.Solid("t", 30, 30, Color.White);
         var image = UiFixture.Box(_ui.Show, "I", 0, 0, 200, 100, typeof(Image)).SceneObject.GetComponent<Image>()!;
-        image.Sprite = new Sprite("s", texture, border: new Vector4(10, 10, 10, 10));
-        var recorder = new DrawRecorder(1280, 720);
+        image.Sprite = new global::Engine.Rendering.Sprite("s", texture, border: new Vector4(10, 10, 10, 10));
+        var recorder = new global::Engine.Rendering.DrawRecorder(1280, 720);
         _ui.Runtime.Rendering.Render(recorder);
         var quads = recorder.Draws.Where(d => d.Key == "t").ToList();
         Assert.Equal(9, quads.Count);

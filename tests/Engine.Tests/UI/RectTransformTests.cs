@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -88,7 +87,7 @@ public sealed class RectTransformTests : IDisposable
     public void The_root_canvas_covers_the_window_in_reference_units()
     {
         _ui.Root.Scaler.ReferenceResolution = new Vector2(1920, 1080);
-        var recorder = new DrawRecorder(1280, 720);
+        var recorder = new global::Engine.Rendering.DrawRecorder(1280, 720);
         _ui.Runtime.Rendering.Render(recorder);
         var size = _ui.Root.Canvas.RectTransform.Rect.Size;
         Assert.Equal(1920, size.X, 2);

@@ -1,4 +1,3 @@
-using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework;
 
@@ -66,7 +65,7 @@ public sealed class TextTests : IDisposable
         var label = rect.SceneObject.AddComponent<Label>();
         label.Color = Color.White;
         label.Text = "Gold <color=#FFC457>150</color>";
-        var recorder = new DrawRecorder(1280, 720);
+        var recorder = new global::Engine.Rendering.DrawRecorder(1280, 720);
         _ui.Runtime.Rendering.Render(recorder);
         var texts = recorder.Draws.Where(d => d.Kind == "text").ToList();
         Assert.Equal(["Gold ", "150"], texts.Select(t => t.Key));
