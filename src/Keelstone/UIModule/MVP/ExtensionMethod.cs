@@ -5,7 +5,7 @@ using Engine.Tasks;
 namespace Keelstone.UIModule.MVP;
 
 /// <summary>Creates and binds item presenters that a screen places by itself, outside a list or grid.</summary>
-public static class ExtensionMethod
+public static partial class ExtensionMethod
 {
     /// <summary>Creates a presenter through <paramref name="instantiator"/>, loads its view under
     /// <paramref name="parentView"/> and binds <paramref name="model"/>.</summary>
