@@ -27,6 +27,8 @@ public sealed class ZestrelGame : IGameBootstrap
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
         scenarios.Register("ui", () => new Scenarios.UiScenario());
+        scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
+        scenarios.Register(Scenarios.ScreensScenario.Name, () => new Scenarios.ScreensScenario());
         Project = ProjectContext.Create(runtime, container =>
         {
             container.Install<KeelstoneInstaller>();
