@@ -27,6 +27,7 @@ public sealed class ZestrelGame : IGameBootstrap
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
         scenarios.Register("ui", () => new Scenarios.UiScenario());
+        scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
         Project = ProjectContext.Create(runtime, container =>
         {
             container.Install<KeelstoneInstaller>();
