@@ -94,6 +94,7 @@ public sealed class ScreenManagerTests : IDisposable
     [Fact]
     public void Two_opens_in_one_frame_share_one_presenter_and_one_view()
     {
+        _f.Assets.DelayFrames = 2;
         var one = _f.Manager.OpenScreen<ScreenA>();
         var two = _f.Manager.OpenScreen<ScreenA>();
 
@@ -101,6 +102,7 @@ public sealed class ScreenManagerTests : IDisposable
         var b = _f.Await(two);
 
         Assert.Same(a, b);
+        Assert.Equal(1, _f.Assets.Loads);
         Assert.Single(_f.ShowRoot.Children, c => c.SceneObject.GetComponent<ViewA>() != null);
         Assert.Equal(2, _f.Journal.Entries.Count(e => e.StartsWith("ScreenA.BindData", StringComparison.Ordinal)));
         Assert.Single(_f.Journal.Entries, e => e == "show ScreenA");
