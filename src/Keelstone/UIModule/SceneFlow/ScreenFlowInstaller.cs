@@ -16,7 +16,7 @@ public sealed class ScreenFlowInstaller : Installer<ScreenFlowInstaller>
     public override void InstallBindings()
     {
         Container.Bind<SceneDirector>().AsCached();
-        Container.BindInterfacesAndSelfTo<ScreenManager>().FromNewComponentOnNewGameObject().AsSingle().NonLazy();
+        Container.BindInterfacesAndSelfTo<ScreenManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
 
         Container.DeclareSignal<StartLoadingNewSceneSignal>();
         Container.DeclareSignal<FinishLoadingNewSceneSignal>();

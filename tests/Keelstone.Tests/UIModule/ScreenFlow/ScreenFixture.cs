@@ -35,7 +35,7 @@ public sealed class ScreenFixture : IDisposable
             c.BindInstance<IAudioService>(Audio);
             c.BindInstance(Journal);
             DeclareSignals(c);
-            c.BindInterfacesAndSelfTo<ScreenManager>().FromNewComponentOnNewGameObject().AsSingle().NonLazy();
+            c.BindInterfacesAndSelfTo<ScreenManager>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         });
         Manager = Project.Container.Resolve<ScreenManager>();
         Assets = (DelayedGameAssets)Project.Container.Resolve<IGameAssets>();

@@ -122,7 +122,7 @@ public sealed class WidgetTests : IDisposable
         var o = new SceneObject("Play");
         o.SetActive(false);
         var mech = o.AddComponent<MechButton>();
-        container.InjectGameObject(o);
+        container.InjectSceneObject(o);
         var press = new SceneObject("Press");
         var hover = new SceneObject("Hover");
         var idle = new SceneObject("Idle");
