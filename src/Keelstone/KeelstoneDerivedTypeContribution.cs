@@ -1,3 +1,6 @@
+using Keelstone.Models;
+using Keelstone.Tablora.APIHandler;
+using Keelstone.Tablora.BlueprintControlFlow;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 
@@ -9,6 +12,7 @@ public sealed class KeelstoneDerivedTypeContribution : IDerivedTypeContribution
     public void Contribute(DerivedTypeRegistry registry)
     {
         ArgumentNullException.ThrowIfNull(registry);
-        registry.Register<ILocalData>(typeof(SoundSetting));
+        registry.Register<ILocalData>(typeof(SoundSetting), typeof(BlueprintInfoData));
+        registry.Register<IGameConfig>(typeof(BlueprintConfig));
     }
 }

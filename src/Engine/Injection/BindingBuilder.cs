@@ -106,7 +106,7 @@ public sealed class BindingBuilder<TContract>
     /// injected before it wakes. Objects of the project container survive scene changes; those of a scene container
     /// belong to its scene.
     /// </summary>
-    public BindingBuilder<TContract> FromNewComponentOnNewGameObject(string? objectName = null)
+    public BindingBuilder<TContract> FromNewComponentOnNewObject(string? objectName = null)
     {
         Binding.Source = BindingSource.NewComponentOnNewObject;
         Binding.ObjectName = objectName;
@@ -214,7 +214,7 @@ public sealed class BindingBuilder<TContract>
     }
 
     /// <summary>Game objects made by this binding get this name.</summary>
-    public BindingBuilder<TContract> WithGameObjectName(string name)
+    public BindingBuilder<TContract> WithObjectName(string name)
     {
         Binding.ObjectName = name;
         return this;

@@ -500,9 +500,9 @@ public sealed class DiContainer : IDisposable
     }
 
     /// <summary>Injects every component with [Inject] members on the object and its descendants, inactive ones included.</summary>
-    public void InjectGameObject(SceneObject sceneObject) => InjectGameObject(sceneObject, null);
+    public void InjectSceneObject(SceneObject sceneObject) => InjectSceneObject(sceneObject, null);
 
-    internal void InjectGameObject(SceneObject sceneObject, Func<Component, bool>? include)
+    internal void InjectSceneObject(SceneObject sceneObject, Func<Component, bool>? include)
     {
         ArgumentNullException.ThrowIfNull(sceneObject);
         lock (_sync)
@@ -529,10 +529,10 @@ public sealed class DiContainer : IDisposable
     }
 
     /// <summary>The component on a new object (in this container's scene, or kept across scenes by the project container), injected before it wakes.</summary>
-    public T InstantiateComponentOnNewGameObject<T>(string? objectName = null, params object[] args) where T : Component =>
-        (T)InstantiateComponentOnNewGameObject(typeof(T), objectName, args);
+    public T InstantiateComponentOnNewObject<T>(string? objectName = null, params object[] args) where T : Component =>
+        (T)InstantiateComponentOnNewObject(typeof(T), objectName, args);
 
-    public Component InstantiateComponentOnNewGameObject(Type componentType, string? objectName = null, params object[] args)
+    public Component InstantiateComponentOnNewObject(Type componentType, string? objectName = null, params object[] args)
     {
         lock (_sync)
         {
@@ -548,7 +548,7 @@ public sealed class DiContainer : IDisposable
         lock (_sync)
         {
             ThrowIfDisposed();
-            return BuildTemplate(template, position, rotation, parent, root => InjectGameObject(root));
+            return BuildTemplate(template, position, rotation, parent, root => InjectSceneObject(root));
         }
     }
 

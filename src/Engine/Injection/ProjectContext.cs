@@ -154,7 +154,7 @@ public sealed class ProjectContext : IDisposable
             }
             foreach (var installer in context.Installers) container.Install(installer);
             var installers = new HashSet<object>(context.Installers, ReferenceEqualityComparer.Instance);
-            foreach (var root in built) container.InjectGameObject(root, c => !installers.Contains(c));
+            foreach (var root in built) container.InjectSceneObject(root, c => !installers.Contains(c));
             container.Start();
         }
         catch (Exception e)

@@ -67,7 +67,7 @@ internal static class TypeAnalyzer
         else if (type.ContainsGenericParameters) reason = "it is an open generic type";
         else if (type.IsValueType) reason = "it is a value type";
         else if (typeof(Delegate).IsAssignableFrom(type)) reason = "it is a delegate type";
-        else if (typeof(Scene.Component).IsAssignableFrom(type)) reason = "it is a component: use FromNewComponentOnNewGameObject, InstantiateComponent or a template";
+        else if (typeof(Scene.Component).IsAssignableFrom(type)) reason = "it is a component: use FromNewComponentOnNewObject, InstantiateComponent or a template";
         else
         {
             var ctor = ChooseConstructor(type, out reason);

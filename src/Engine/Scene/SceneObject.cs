@@ -242,7 +242,7 @@ public sealed class SceneObject : EngineObject
 
     public static SceneObject? FindWithTag(string tag) => EngineRuntime.Current.Scenes.FindObjectsWithTag(tag).FirstOrDefault();
 
-    public static List<SceneObject> FindGameObjectsWithTag(string tag) => EngineRuntime.Current.Scenes.FindObjectsWithTag(tag).ToList();
+    public static List<SceneObject> FindAllWithTag(string tag) => EngineRuntime.Current.Scenes.FindObjectsWithTag(tag).ToList();
 
     public static T? FindObjectOfType<T>(bool includeInactive = false) where T : class => EngineRuntime.Current.Lifecycle.Registry.FindFirst<T>(includeInactive);
 

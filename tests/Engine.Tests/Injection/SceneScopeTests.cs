@@ -207,7 +207,7 @@ public sealed class SceneScopeTests : IDisposable
     [Fact]
     public void A_new_component_on_a_new_object_of_the_project_container_survives_scene_changes()
     {
-        var project = CreateProject(c => c.Bind<Overlay>().FromNewComponentOnNewGameObject().AsSingle().NonLazy());
+        var project = CreateProject(c => c.Bind<Overlay>().FromNewComponentOnNewObject().AsSingle().NonLazy());
         Scenes.Register("A", _ => { });
         Scenes.Register("B", _ => { });
         var overlay = project.Container.Resolve<Overlay>();
@@ -226,7 +226,7 @@ public sealed class SceneScopeTests : IDisposable
     public void A_new_component_on_a_new_object_of_a_scene_container_belongs_to_that_scene()
     {
         var project = CreateProject();
-        project.RegisterSceneInstallers("A", c => c.Bind<Overlay>().FromNewComponentOnNewGameObject("SceneOverlay").AsSingle().NonLazy());
+        project.RegisterSceneInstallers("A", c => c.Bind<Overlay>().FromNewComponentOnNewObject("SceneOverlay").AsSingle().NonLazy());
         Scenes.Register("A", _ => { });
         Scenes.Register("B", _ => { });
         Load("A");
@@ -359,7 +359,7 @@ public sealed class SceneScopeTests : IDisposable
 
         public override void InstallBindings()
         {
-            Container.Bind<CountsInjections>().FromNewComponentOnNewGameObject().AsSingle();
+            Container.Bind<CountsInjections>().FromNewComponentOnNewObject().AsSingle();
             Container.Resolve<CountsInjections>(); // made while installing
         }
     }
@@ -390,7 +390,7 @@ public sealed class SceneScopeTests : IDisposable
     }
 
     [Fact]
-    public void InjectGameObject_injects_every_component_with_inject_members_on_the_object_and_below()
+    public void InjectSceneObject_injects_every_component_with_inject_members_on_the_object_and_below()
     {
         var project = CreateProject();
         var root = new SceneObject("root");
@@ -399,7 +399,7 @@ public sealed class SceneScopeTests : IDisposable
         child.SetActive(false);
         project.Container.Bind<string>().FromInstance("text");
 
-        project.Container.InjectGameObject(root);
+        project.Container.InjectSceneObject(root);
         Assert.Equal("text", a.Text);
         Assert.Equal("text", child.GetComponent<UsesSetting>()!.Text);
     }

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Engine.Content;
 using Engine.Diagnostics;
 using Keelstone.Models;
+using Keelstone.Tablora.BlueprintControlFlow;
 using Newtonsoft.Json;
 
 namespace Keelstone.Tests.Models;
@@ -24,7 +25,7 @@ public sealed class MirrorServerConfig : ServerConfig
 [Collection("EngineLog")]
 public sealed class MizzenConfigTests : IDisposable
 {
-    private static readonly Type[] Allowed = [typeof(SoundConfig), typeof(ServerConfig), typeof(MirrorServerConfig)];
+    private static readonly Type[] Allowed = [typeof(SoundConfig), typeof(ServerConfig), typeof(MirrorServerConfig), typeof(BlueprintConfig)];
 
     private readonly CapturingLogSink _log = new();
 
@@ -36,7 +37,7 @@ public sealed class MizzenConfigTests : IDisposable
         "{\"configVersion\":\"2.1\",\"apiKey\":\"KEY\",\"gameName\":\"G\",\"gameId\":\"id\",\"gameConfigs\":[" + string.Join(",", records) + "]}";
 
     [Fact]
-    public void The_packaged_asset_loads_with_its_texts_and_no_records()
+    public void The_packaged_asset_loads_with_its_texts_and_the_table_set_record()
     {
         var content = new ContentStore(Path.Combine(AppContext.BaseDirectory, "Content"), Path.GetTempPath());
         var config = MizzenConfig.Load(content, Allowed);

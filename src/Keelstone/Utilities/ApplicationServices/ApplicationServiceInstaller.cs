@@ -11,7 +11,7 @@ public sealed class ApplicationServiceInstaller : Installer<ApplicationServiceIn
 {
     public override void InstallBindings()
     {
-        Container.Bind<MinimizeAppService>().FromNewComponentOnNewGameObject().AsSingle().NonLazy();
+        Container.Bind<MinimizeAppService>().FromNewComponentOnNewObject().AsSingle().NonLazy();
         Container.DeclareSignal<ApplicationPauseSignal>();
         Container.DeclareSignal<ApplicationQuitSignal>();
         Container.DeclareSignal<UpdateTimeAfterFocusSignal>();

@@ -60,11 +60,13 @@ public class AudioService : IAudioService, IInitializable, IDisposable
     public static AudioService Instance =>
         _instance ?? throw new InvalidOperationException("No AudioService exists yet: the project container makes it at start-up.");
 
+    /// <summary>Whether <see cref="Instance"/> is set.</summary>
     public static bool HasInstance => _instance != null;
 
     /// <summary>The source of the current music, or none.</summary>
     public AudioSource? MusicAudioSource => _music?.Source;
 
+    /// <summary>From the container's initialise step: the volumes follow the settings once the user data is loaded.</summary>
     public void Initialize() => _signalBus.Subscribe<UserDataLoadedSignal>(SubscribeMasterAudio);
 
     public virtual void PlaySound(string name, AudioSource sender) => PlayOnSender(name, sender).Forget();

@@ -26,14 +26,15 @@ public sealed class ObjectPool : Component
     /// <summary>Set once the pool's object is being destroyed.</summary>
     public bool IsDestroying { get; private set; }
 
-    internal void Attach(ObjectPoolManager manager, ObjectTemplate template, List<SceneObject> copies)
+    internal void Attach(ObjectPoolManager manager, ObjectTemplate template)
     {
         _manager = manager;
         Template = template;
-        _pooledObjects.AddRange(copies);
         // Also when the pool never woke (under an inactive root), where OnDestroy would not run.
         WhenDestroyed(OnPoolDestroyed);
     }
+
+    internal void AddPooled(SceneObject copy) => _pooledObjects.Add(copy);
 
     /// <summary>Hands out the last live waiting copy, or a new one, placed under <paramref name="parent"/> (else this pool).</summary>
     internal SceneObject Spawn(Transform? parent, Vector3 position, Quaternion rotation)

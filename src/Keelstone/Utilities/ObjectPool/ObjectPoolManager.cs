@@ -37,6 +37,7 @@ public sealed partial class ObjectPoolManager
         EngineRuntime.RegisterStaticReset(static () => _instance = null);
     }
 
+    /// <summary>Publishes itself as <see cref="Instance"/>.</summary>
     public ObjectPoolManager(IGameAssets gameAssets)
     {
         _gameAssets = gameAssets ?? throw new ArgumentNullException(nameof(gameAssets));
@@ -48,6 +49,7 @@ public sealed partial class ObjectPoolManager
     public static ObjectPoolManager Instance =>
         _instance ?? throw new InvalidOperationException("No ObjectPoolManager exists yet: the project container makes it at start-up.");
 
+    /// <summary>Whether <see cref="Instance"/> is set.</summary>
     public static bool HasInstance => _instance != null;
 
     /// <summary>The existing pool of <paramref name="template"/>, unchanged; else a new one under
@@ -61,15 +63,14 @@ public sealed partial class ObjectPoolManager
         var poolObject = new SceneObject(PoolNamePrefix + template.Key);
         poolObject.Transform.SetParent(ChooseRoot(root).Transform, false);
         var pool = poolObject.AddComponent<ObjectPool>();
+        pool.Attach(this, template);
         _templateToPool[template] = pool;
-        var copies = new List<SceneObject>(Math.Max(0, initialPoolSize));
-        while (copies.Count < initialPoolSize)
+        for (var i = 0; i < initialPoolSize; i++)
         {
             var copy = template.Instantiate(pool.Transform);
             copy.SetActive(false);
-            copies.Add(copy);
+            pool.AddPooled(copy);
         }
-        pool.Attach(this, template, copies);
         return pool;
     }
 
@@ -158,10 +159,13 @@ public sealed partial class ObjectPoolManager
         if (_templateToPool.TryGetValue(template, out var pool)) SceneObject.Destroy(pool.SceneObject);
     }
 
+    /// <summary>Waiting copies of the template's pool; 0 without a pool. Copies other code destroyed do not count.</summary>
     public int CountPooled(ObjectTemplate template) => LivePool(template)?.PooledObjects.Count ?? 0;
 
+    /// <summary>Copies of the template handed out and not returned; 0 without a pool.</summary>
     public int CountSpawned(ObjectTemplate template) => LivePool(template)?.SpawnedObjects.Count ?? 0;
 
+    /// <summary>Waiting copies of every pool.</summary>
     public int CountAllPooled()
     {
         var sum = 0;
@@ -178,6 +182,7 @@ public sealed partial class ObjectPoolManager
     public List<SceneObject> GetPooled(ObjectTemplate template, List<SceneObject>? list = null, bool appendList = false) =>
         Collect(LivePool(template)?.PooledObjects, list, appendList);
 
+    /// <summary>The handed-out copies, in hand-out order, collected as <see cref="GetPooled"/> does.</summary>
     public List<SceneObject> GetSpawned(ObjectTemplate template, List<SceneObject>? list = null, bool appendList = false) =>
         Collect(LivePool(template)?.SpawnedObjects, list, appendList);
 

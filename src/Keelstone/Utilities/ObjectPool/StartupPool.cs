@@ -7,8 +7,10 @@ public sealed class StartupPool : Component
 {
     private bool _startupPoolsCreated;
 
+    /// <summary>When the pools are created; set it before the component wakes.</summary>
     public StartupPoolMode StartupPoolMode { get; set; }
 
+    /// <summary>The pools to create, in order; entries without a template are skipped.</summary>
     public StartupPoolModel[]? StartupPools { get; set; }
 
     /// <summary>Creates the pools in array order; later calls do nothing.</summary>

@@ -1,0 +1,6 @@
+namespace Engine.UI;
+
+/// <summary>Marks a component that receives UI pointer events.</summary>
+public interface IEventSystemHandler
+{
+}

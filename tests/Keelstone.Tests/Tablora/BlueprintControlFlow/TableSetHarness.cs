@@ -1,0 +1,152 @@
+using System.Diagnostics;
+using System.IO.Compression;
+using System.Security.Cryptography;
+using System.Text;
+using Engine.Diagnostics;
+using Engine.Injection;
+using Engine.Runtime;
+using Keelstone.Models;
+using Keelstone.Tablora;
+using Keelstone.Tablora.APIHandler;
+using Keelstone.Tablora.BlueprintControlFlow;
+using Keelstone.Tablora.BlueprintReader;
+using Keelstone.Tablora.Signals;
+using Keelstone.Utilities.LogService;
+using Keelstone.Utilities.UserData;
+using Keelstone.Utilities.Utils;
+
+namespace Keelstone.Tests.Tablora.BlueprintControlFlow;
+
+/// <summary>
+/// One start of the game's table framework over temporary folders: packaged tables in a content root, the persistent
+/// folder as data directory, a fresh engine and container per <see cref="Start"/>, and every signal recorded in order.
+/// Folders outlive a restart, so a second <see cref="Start"/> is the next run of the same installation.
+/// </summary>
+public sealed class TableSetHarness : IDisposable
+{
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "zestrel-tableset-" + Guid.NewGuid().ToString("N"));
+    private readonly List<string> _events = new();
+    private EngineRuntime? _runtime;
+
+    public TableSetHarness(params (string Name, string Csv)[] packaged)
+    {
+        var folder = Path.Combine(ContentRoot, "BlueprintData");
+        Directory.CreateDirectory(folder);
+        Directory.CreateDirectory(DataDirectory);
+        foreach (var (name, csv) in packaged) File.WriteAllText(Path.Combine(folder, name + ".csv"), csv);
+    }
+
+    public string ContentRoot => Path.Combine(_root, "Content");
+
+    public string DataDirectory => Path.Combine(_root, "data");
+
+    public CapturingLogSink Log { get; } = new();
+
+    public DiContainer Container { get; private set; } = null!;
+
+    public BlueprintConfig Config { get; private set; } = null!;
+
+    public int MainThreadId { get; private set; }
+
+    /// <summary>Signals in firing order: "download 0.5", "read 1/3 worker", "succeed".</summary>
+    public IReadOnlyList<string> Events
+    {
+        get { lock (_events) return _events.ToArray(); }
+    }
+
+    public string ArchivePath => Config.BlueprintZipFilepath;
+
+    /// <summary>Starts a run whose settings asset holds <paramref name="config"/> (none: no table-set record).</summary>
+    public void Start(BlueprintConfig? config, params Type[] tables)
+    {
+        StopRuntime();
+        lock (_events) _events.Clear();
+        _runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, ContentRoot = ContentRoot, DataDirectory = DataDirectory });
+        MainThreadId = Environment.CurrentManagedThreadId;
+
+        var registry = new DerivedTypeRegistry().Register<IGenericBlueprintReader>(tables);
+        Container = new DiContainer(_runtime);
+        Container.Bind<ILogService>().To<LogService>().AsCached();
+        Container.Install<UserDataInstaller>();
+        Container.BindInstance(new MizzenConfig(config is null ? [] : [config]));
+        Container.Install<BlueprintServicesInstaller>(registry);
+        Container.Start();
+        Config = Container.Resolve<BlueprintConfig>() ?? new BlueprintConfig();
+
+        var bus = Container.SignalBus;
+        bus.Subscribe<LoadBlueprintDataProgressSignal>(s => Record($"download {s.Percent:0.###}"));
+        bus.Subscribe<ReadBlueprintProgressSignal>(s => Record($"read {s.CurrentProgress}/{s.MaxBlueprint} {(Environment.CurrentManagedThreadId == MainThreadId ? "main" : "worker")}"));
+        bus.Subscribe<LoadBlueprintDataSucceedSignal>(() => Record("succeed"));
+    }
+
+    public T Table<T>() => Container.Resolve<T>();
+
+    /// <summary>Runs one load to its end, ticking frames as the host would.</summary>
+    public void Load() => Run(Container.Resolve<BlueprintReaderManager>().LoadBlueprint());
+
+    /// <summary>Ticks frames until the task ends, then gives its outcome.</summary>
+    public void Run(Task task)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!task.IsCompleted)
+        {
+            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The task did not finish.");
+            _runtime!.Loop.Tick(1 / 60.0);
+            Thread.Sleep(1);
+        }
+        task.GetAwaiter().GetResult();
+    }
+
+    public T Run<T>(Task<T> task)
+    {
+        Run((Task)task);
+        return task.GetAwaiter().GetResult();
+    }
+
+    public IEnumerable<string> Lines(LogKind kind) => Log.Messages(kind);
+
+    public static Dictionary<string, int> Prices(GenericBlueprintReaderByRow<string, PriceRecord> table) =>
+        table.ToDictionary(pair => pair.Key, pair => pair.Value.Price);
+
+    /// <summary>A zip of (entry path, text) pairs.</summary>
+    public static byte[] Zip(params (string Path, string Text)[] entries)
+    {
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (path, text) in entries)
+            {
+                using var writer = new StreamWriter(zip.CreateEntry(path).Open(), new UTF8Encoding(false));
+                writer.Write(text);
+            }
+        }
+        return memory.ToArray();
+    }
+
+    public static string Md5(byte[] bytes) => Convert.ToHexString(MD5.HashData(bytes));
+
+    public void Dispose()
+    {
+        StopRuntime();
+        Log.Dispose();
+        try
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    private void Record(string line)
+    {
+        lock (_events) _events.Add(line);
+    }
+
+    private void StopRuntime()
+    {
+        Container?.Dispose();
+        _runtime?.Dispose();
+        _runtime = null;
+    }
+}

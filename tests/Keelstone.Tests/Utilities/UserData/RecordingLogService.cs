@@ -1,0 +1,31 @@
+using Keelstone.Utilities.LogService;
+
+namespace Keelstone.Tests.Utilities.UserData;
+
+/// <summary>Keeps the lines a service writes, as (level, text) with the colour markup of coloured lines.</summary>
+public sealed class RecordingLogService : ILogService
+{
+    public List<(LogLevel Level, string Text)> Lines { get; } = new();
+
+    public IEnumerable<string> Texts(LogLevel level) => Lines.Where(l => l.Level == level).Select(l => l.Text);
+
+    public void Log(string logContent, LogLevel logLevel = LogLevel.LOG) => Lines.Add((logLevel, logContent));
+
+    public void LogWithColor(string logContent, LogColor? c = null)
+    {
+        var color = c ?? LogColor.White;
+        Lines.Add((LogLevel.LOG, $"<color=#{(byte)(color.R * 255):X2}{(byte)(color.G * 255):X2}{(byte)(color.B * 255):X2}>{logContent}</color>"));
+    }
+
+    public void Warning(string logContent) => Log(logContent, LogLevel.WARNING);
+
+    public void Error(string logContent) => Log(logContent, LogLevel.ERROR);
+
+    public void Exception(Exception exception) => Lines.Add((LogLevel.EXCEPTION, exception.Message));
+
+    public void Exception(Exception exception, string message)
+    {
+        Error(message);
+        Exception(exception);
+    }
+}
