@@ -5,12 +5,10 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
-using Keelstone.AssetLibrary;
-using Keelstone.Tablora.BlueprintReader;
-using Keelstone.Utilities.LogService;
+using Engine.Tasks;
+using Keelstone.Tablora.BlueprintControlFlow;
 using Keelstone.Utilities.ObjectPool;
 using Microsoft.Xna.Framework;
-using System.Reflection;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements;
 using Vornic.Zestrel.Runtime.Elements.Character;
@@ -40,36 +38,20 @@ public sealed class RagdollsScenario : IScenario
 
     public void Start(EngineRuntime runtime, HostOptions options)
     {
-        var project = ProjectContext.Create(runtime, container =>
-        {
-            container.Bind<ILogService>().To<LogService>().AsCached();
-            container.BindGameAssets();
-            container.BindObjectPool();
-            BindPackagedTables(container, runtime);
-        });
+        var project = ProjectContext.Current ?? throw new InvalidOperationException("The ragdolls scenario runs in the game's project container.");
         project.RegisterSceneInstallers(SceneName, container =>
         {
             container.BindFactory<MapModel, MapPresenter, MapPresenter.Factory>();
             container.BindFactory<SpawnModel, SpawnedCharacter, SpawnedCharacter.Factory>();
         });
         runtime.Scenes.Register(SceneName, BuildScene);
-        runtime.Scenes.LoadSceneAsync(SceneName);
+        LoadTablesThenScene(project, runtime).Forget();
     }
 
-    /// <summary>
-    /// The game's tables, read from the packaged resources as the table loader does in resource mode, each bound as
-    /// one instance.
-    /// </summary>
-    private static void BindPackagedTables(DiContainer container, EngineRuntime runtime)
+    private static async Task LoadTablesThenScene(ProjectContext project, EngineRuntime runtime)
     {
-        Type[] tables = [typeof(IGEItemBlueprint), typeof(IGEItemTypeBlueprint), typeof(MapBlueprint), typeof(TutorialBlueprint)];
-        foreach (var type in tables)
-        {
-            var table = (IGenericBlueprintReader)Activator.CreateInstance(type)!;
-            var file = type.GetCustomAttribute<BlueprintReaderAttribute>()!.DataPath;
-            table.DeserializeFromCsv(runtime.Content.ReadText("BlueprintData/" + file)).GetAwaiter().GetResult();
-            container.Bind(type).FromInstance(table);
-        }
+        await project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint();
+        await runtime.Scenes.LoadSceneAsync(SceneName);
     }
 
     private static void BuildScene(Scene scene)

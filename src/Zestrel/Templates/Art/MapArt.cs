@@ -83,7 +83,7 @@ public static class MapArt
     {
         const int s = 256;
         var c = new Canvas(s, s);
-        c.Fill((_, _) => 1f, VerticalGradient(theme.Soil, theme.SoilDark, 0, s));
+        c.Fill((_, _) => 1f, Color.Lerp(theme.Soil, theme.SoilDark, 0.3f));
         if (theme.Bricks)
         {
             for (var row = 0; row < 8; row++)

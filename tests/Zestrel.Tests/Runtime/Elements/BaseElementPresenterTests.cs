@@ -80,7 +80,7 @@ public sealed class BaseElementPresenterTests
         Assert.Single(world.Pool.GetSpawned(world.Sandbox.Runtime.Templates.Get("Crate")));
 
         var view = presenter.View;
-        presenter.RunUpdateView().Wait();
+        Assert.True(presenter.RunUpdateView().IsCompletedSuccessfully);
         Assert.Same(view, presenter.View);
         Assert.Equal(1, presenter.ViewsCreated);
 
