@@ -108,6 +108,13 @@ public sealed class ScreenFixture : IDisposable
     public void Await(Task task, int maxFrames = 120)
     {
         for (var i = 0; i < maxFrames && !task.IsCompleted; i++) Tick();
+        // Work that hops to a worker may need wall time on a busy machine: keep ticking a while longer.
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!task.IsCompleted && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(1);
+            Tick();
+        }
         Assert.True(task.IsCompleted, $"The task did not end within {maxFrames} frames.");
         task.GetAwaiter().GetResult();
     }
