@@ -14,6 +14,8 @@ public sealed class InputState
     private readonly HashSet<Keys> _released = new();
     private readonly List<Touch> _touches = new();
     private readonly List<Touch> _syntheticTouches = new();
+    private readonly List<Touch> _pinchTouches = new();
+    private readonly WheelPinch _pinch = new();
     private bool _left, _leftDown, _leftUp, _right, _rightDown, _rightUp;
     private Vector2 _lastPointer;
 
@@ -31,8 +33,8 @@ public sealed class InputState
 
     public int ScreenHeight { get; set; } = 720;
 
-    /// <summary>Touches of this frame; synthetic touches (the wheel's pinch) replace the mouse finger.</summary>
-    public IReadOnlyList<Touch> Touches => _syntheticTouches.Count > 0 ? _syntheticTouches : _touches;
+    /// <summary>Touches of this frame; synthetic touches and the wheel's pinch replace the mouse finger.</summary>
+    public IReadOnlyList<Touch> Touches => _syntheticTouches.Count > 0 ? _syntheticTouches : _pinchTouches.Count > 0 ? _pinchTouches : _touches;
 
     public int TouchCount => Touches.Count;
 
@@ -101,6 +103,12 @@ public sealed class InputState
             var delta = new Vector2(PointerDelta.X, -PointerDelta.Y);
             _touches.Add(new Touch(0, MousePosition, _leftDown ? Vector2.Zero : delta, phase));
         }
+        // The wheel and the + / − keys pinch only while no finger is down, as two fingers would.
+        var zoom = raw.WheelNotches + (_pressed.Contains(Keys.OemPlus) || _pressed.Contains(Keys.Add) ? 1 : 0)
+            - (_pressed.Contains(Keys.OemMinus) || _pressed.Contains(Keys.Subtract) ? 1 : 0);
+        if (zoom != 0 && !_left && !_leftUp) _pinch.Add(zoom);
+        if (!_left && !_leftUp) _pinch.Next(MousePosition, _pinchTouches);
+        else _pinchTouches.Clear();
         _lastPointer = raw.Pointer;
     }
 }
