@@ -129,4 +129,18 @@ public sealed class LifecycleTests : IDisposable
         child.Transform.SetParent(null, worldPositionStays: true);
         Assert.Equal(8f, child.Transform.Position.X, 4);
     }
+
+    [Fact]
+    public void A_template_whose_builder_throws_leaves_nothing_behind()
+    {
+        var template = new ObjectTemplate("broken", root =>
+        {
+            new SceneObject("part").Transform.SetParent(root.Transform, false);
+            root.AddComponent<Recorder>();
+            throw new InvalidOperationException("bad wiring");
+        });
+        Assert.Throws<InvalidOperationException>(() => template.Instantiate());
+        Assert.Empty(SceneObject.FindObjectsOfType<Recorder>(includeInactive: true));
+        Assert.DoesNotContain(_t.Runtime.Scenes.ActiveScene.AllObjects(), o => o.Name is "broken" or "part");
+    }
 }
