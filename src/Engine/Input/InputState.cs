@@ -18,6 +18,7 @@ public sealed class InputState
     private readonly WheelPinch _pinch = new();
     private bool _left, _leftDown, _leftUp, _right, _rightDown, _rightUp;
     private Vector2 _lastPointer;
+    private bool _hasLastPointer;
 
     /// <summary>Pointer in window pixels, origin top left.</summary>
     public Vector2 PointerPosition { get; private set; }
@@ -70,7 +71,8 @@ public sealed class InputState
     {
         if (Filter != null) raw = Filter(raw);
         _syntheticTouches.Clear();
-        PointerDelta = raw.Pointer - _lastPointer;
+        // The first reading has nothing to move from: the pointer did not travel from the window corner.
+        PointerDelta = _hasLastPointer ? raw.Pointer - _lastPointer : Vector2.Zero;
         PointerPosition = raw.Pointer;
         WheelNotches = raw.WheelNotches;
         TextTyped = raw.TextTyped;
@@ -110,5 +112,6 @@ public sealed class InputState
         if (!_left && !_leftUp) _pinch.Next(MousePosition, _pinchTouches);
         else _pinchTouches.Clear();
         _lastPointer = raw.Pointer;
+        _hasLastPointer = true;
     }
 }

@@ -30,19 +30,19 @@ public sealed class ScriptedPointer
 
     public ScriptedPointer MoveTo(float x, float y)
     {
-        _steps.Enqueue(_ => { _position = new Vector2(x, y); return Current(); });
+        _steps.Enqueue(host => { _position = new Vector2(x, y); return Current(host); });
         return this;
     }
 
     public ScriptedPointer Press()
     {
-        _steps.Enqueue(_ => { _down = true; return Current(); });
+        _steps.Enqueue(host => { _down = true; return Current(host); });
         return this;
     }
 
     public ScriptedPointer Release()
     {
-        _steps.Enqueue(_ => { _down = false; return Current(); });
+        _steps.Enqueue(host => { _down = false; return Current(host); });
         return this;
     }
 
@@ -63,13 +63,13 @@ public sealed class ScriptedPointer
 
     public ScriptedPointer Wheel(int notches)
     {
-        _steps.Enqueue(_ => { _wheel += notches; return Current(); });
+        _steps.Enqueue(host => { _wheel += notches; return Current(host); });
         return this;
     }
 
     public ScriptedPointer Wait(int frames)
     {
-        for (var i = 0; i < frames; i++) _steps.Enqueue(_ => Current());
+        for (var i = 0; i < frames; i++) _steps.Enqueue(host => Current(host));
         return this;
     }
 
@@ -80,9 +80,10 @@ public sealed class ScriptedPointer
         return this;
     }
 
-    private RawInput Current()
+    // Only the pointer is scripted: keys, text and the right button still come from the host.
+    private RawInput Current(RawInput host)
     {
-        var r = new RawInput(_position, _down, false, _wheel, Array.Empty<Microsoft.Xna.Framework.Input.Keys>());
+        var r = host with { Pointer = _position, LeftButton = _down, WheelNotches = _wheel };
         _wheel = 0;
         return r;
     }
@@ -95,6 +96,6 @@ public sealed class ScriptedPointer
             var produced = _steps.Dequeue()(host);
             if (produced is { } frame) return frame;
         }
-        return Current();
+        return Current(host);
     }
 }

@@ -16,13 +16,23 @@ public sealed class Camera : Component
     public Color BackgroundColor { get; set; } = new(30, 34, 44);
 
     /// <summary>The camera tagged "MainCamera", else the oldest active camera.</summary>
-    public static Camera? Main
+    public static Camera? Main => FindMain(Runtime.EngineRuntime.Current.Lifecycle.Registry);
+
+    // Read every frame by the renderer and UI: no list is built.
+    internal static Camera? FindMain(ComponentRegistry registry)
     {
-        get
+        Camera? tagged = null, any = null;
+        foreach (var list in registry.ListsFor(typeof(Camera)))
         {
-            var all = SceneObject.FindObjectsOfType<Camera>();
-            return all.FirstOrDefault(c => c.SceneObject.CompareTag(MainCameraTag) && c.Enabled) ?? all.FirstOrDefault(c => c.Enabled);
+            foreach (var c in list)
+            {
+                if (c.IsDestroyed || !c.Enabled || !c.SceneObject.ActiveInHierarchy) continue;
+                var camera = (Camera)c;
+                if (any is null || camera.InstanceId < any.InstanceId) any = camera;
+                if (camera.SceneObject.CompareTag(MainCameraTag) && (tagged is null || camera.InstanceId < tagged.InstanceId)) tagged = camera;
+            }
         }
+        return tagged ?? any;
     }
 
     private static Vector2 ScreenSize => new(Runtime.EngineRuntime.Current.ScreenWidth, Runtime.EngineRuntime.Current.ScreenHeight);

@@ -9,7 +9,25 @@ public sealed class RenderSystem
 {
     private readonly EngineRuntime _runtime;
     private readonly List<(string Text, Rectangle Rect, Color Color, float Size)> _labels = new();
+    private readonly List<IWorldDrawable> _world = new();
+    private readonly List<IScreenDrawable> _screens = new();
     private FontLibrary? _fonts;
+    private WorldDrawContext? _context;
+
+    // Sorting layer, order in layer, then creation; the id makes the order total, so an unstable sort is exact.
+    private static readonly Comparison<IWorldDrawable> WorldOrder = static (a, b) =>
+    {
+        var c = a.SortingLayerOrder.CompareTo(b.SortingLayerOrder);
+        if (c != 0) return c;
+        c = a.SortingOrder.CompareTo(b.SortingOrder);
+        return c != 0 ? c : ((Component)a).InstanceId.CompareTo(((Component)b).InstanceId);
+    };
+
+    private static readonly Comparison<IScreenDrawable> ScreenOrder = static (a, b) =>
+    {
+        var c = a.ScreenSortOrder.CompareTo(b.ScreenSortOrder);
+        return c != 0 ? c : ((Component)a).InstanceId.CompareTo(((Component)b).InstanceId);
+    };
 
     public RenderSystem(EngineRuntime runtime) => _runtime = runtime;
 
@@ -24,34 +42,35 @@ public sealed class RenderSystem
         _runtime.ScreenHeight = renderer.Height;
         _runtime.Input.ScreenHeight = renderer.Height;
 
-        var camera = Camera.Main;
+        // Runs every frame: the lists and the context are reused, and the sorts compare in place.
+        var registry = _runtime.Lifecycle.Registry;
+        var camera = Camera.FindMain(registry);
         renderer.Clear(camera?.BackgroundColor ?? Color.Black);
         if (camera != null)
         {
-            var world = _runtime.Lifecycle.Registry.FindAll<IWorldDrawable>();
-            var ordered = world
-                .Select(d => (Drawable: d, Component: (Component)d))
-                .Where(x => x.Component.Enabled)
-                .OrderBy(x => x.Drawable.SortingLayerOrder)
-                .ThenBy(x => x.Drawable.SortingOrder)
-                .ThenBy(x => x.Component.InstanceId);
-            var context = new WorldDrawContext(renderer, camera);
-            foreach (var (drawable, component) in ordered)
+            _world.Clear();
+            registry.Collect(_world);
+            _world.RemoveAll(static d => !((Component)d).Enabled);
+            _world.Sort(WorldOrder);
+            if (_context is null || !ReferenceEquals(_context.Renderer, renderer) || !ReferenceEquals(_context.Camera, camera)) _context = new WorldDrawContext(renderer, camera);
+            foreach (var drawable in _world)
             {
-                try { drawable.Draw(context); }
-                catch (Exception e) { Diagnostics.EngineLog.Exception(e, component); }
+                try { drawable.Draw(_context); }
+                catch (Exception e) { Diagnostics.EngineLog.Exception(e, (Component)drawable); }
             }
+            _world.Clear();
         }
 
-        var screens = _runtime.Lifecycle.Registry.FindAll<IScreenDrawable>()
-            .Where(d => ((Component)d).Enabled)
-            .OrderBy(d => d.ScreenSortOrder)
-            .ThenBy(d => ((Component)d).InstanceId);
-        foreach (var screen in screens)
+        _screens.Clear();
+        registry.Collect(_screens);
+        _screens.RemoveAll(static d => !((Component)d).Enabled);
+        _screens.Sort(ScreenOrder);
+        foreach (var screen in _screens)
         {
             try { screen.DrawScreen(renderer); }
             catch (Exception e) { Diagnostics.EngineLog.Exception(e, screen); }
         }
+        _screens.Clear();
 
         if (_labels.Count > 0)
         {

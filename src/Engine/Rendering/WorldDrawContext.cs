@@ -2,11 +2,16 @@ using Microsoft.Xna.Framework;
 
 namespace Engine.Rendering;
 
-/// <summary>Helpers to draw world-space shapes through the camera onto the window.</summary>
+/// <summary>
+/// Helpers to draw world-space shapes through the camera onto the window. Colours given here are plain
+/// (not premultiplied); the renderer blends premultiplied, so they are converted on the way.
+/// </summary>
 public sealed class WorldDrawContext
 {
     private readonly Vector2[] _quad = new Vector2[6];
     private readonly Color[] _quadColors = new Color[6];
+    private Vector2[] _window = new Vector2[64];
+    private Color[] _colors = new Color[64];
 
     internal WorldDrawContext(IRenderer renderer, Camera camera)
     {
@@ -31,7 +36,7 @@ public sealed class WorldDrawContext
         var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
         if (flipX) origin.X = src.Width - origin.X;
         if (flipY) origin.Y = src.Height - origin.Y;
-        Renderer.DrawTexture(sprite.Texture, src, Camera.WorldToWindow(position), color, -MathHelper.ToRadians(degrees), origin,
+        Renderer.DrawTexture(sprite.Texture, src, Camera.WorldToWindow(position), Premultiply(color), -MathHelper.ToRadians(degrees), origin,
             new Vector2(Math.Abs(scale.X) * px, Math.Abs(scale.Y) * px), flipX, flipY);
     }
 
@@ -39,7 +44,7 @@ public sealed class WorldDrawContext
     public void DrawTextureRect(Texture texture, Rectangle source, Vector2 center, Vector2 size, float degrees, Color color)
     {
         var ppu = PixelsPerUnit;
-        Renderer.DrawTexture(texture, source, Camera.WorldToWindow(center), color, -MathHelper.ToRadians(degrees),
+        Renderer.DrawTexture(texture, source, Camera.WorldToWindow(center), Premultiply(color), -MathHelper.ToRadians(degrees),
             new Vector2(source.Width / 2f, source.Height / 2f), new Vector2(size.X * ppu / source.Width, size.Y * ppu / source.Height));
     }
 
@@ -53,15 +58,20 @@ public sealed class WorldDrawContext
         var n = Vector2.Normalize(new Vector2(-d.Y, d.X)) * Math.Max(1f, width * PixelsPerUnit) / 2f;
         _quad[0] = a - n; _quad[1] = a + n; _quad[2] = b + n;
         _quad[3] = a - n; _quad[4] = b + n; _quad[5] = b - n;
-        Array.Fill(_quadColors, color);
+        Array.Fill(_quadColors, Premultiply(color));
         Renderer.DrawTriangles(_quad, _quadColors);
     }
 
     /// <summary>Triangles given in world coordinates.</summary>
     public void DrawTriangles(ReadOnlySpan<Vector2> worldVertices, ReadOnlySpan<Color> colors)
     {
-        var window = new Vector2[worldVertices.Length];
-        for (var i = 0; i < worldVertices.Length; i++) window[i] = Camera.WorldToWindow(worldVertices[i]);
-        Renderer.DrawTriangles(window, colors);
+        if (_window.Length < worldVertices.Length) _window = new Vector2[Math.Max(worldVertices.Length, _window.Length * 2)];
+        if (_colors.Length < colors.Length) _colors = new Color[Math.Max(colors.Length, _colors.Length * 2)];
+        for (var i = 0; i < worldVertices.Length; i++) _window[i] = Camera.WorldToWindow(worldVertices[i]);
+        for (var i = 0; i < colors.Length; i++) _colors[i] = Premultiply(colors[i]);
+        Renderer.DrawTriangles(_window.AsSpan(0, worldVertices.Length), _colors.AsSpan(0, colors.Length));
     }
+
+    internal static Color Premultiply(Color c) =>
+        c.A == 255 ? c : new Color((byte)(c.R * c.A / 255), (byte)(c.G * c.A / 255), (byte)(c.B * c.A / 255), c.A);
 }

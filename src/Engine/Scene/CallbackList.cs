@@ -6,6 +6,7 @@ internal sealed class CallbackList
     private readonly List<Component?> _items = new();
     private readonly Dictionary<Component, int> _index = new(ReferenceEqualityComparer.Instance);
     private int _holes;
+    private int _walking;
 
     public int Count => _items.Count - _holes;
 
@@ -21,17 +22,27 @@ internal sealed class CallbackList
         if (!_index.Remove(c, out var i)) return;
         _items[i] = null;
         _holes++;
+        // A list that is not walked (fixed steps at time scale 0) would otherwise grow with every enable.
+        if (_walking == 0 && _holes > 32 && _holes * 2 >= _items.Count) Compact();
     }
 
     public void ForEach(Action<Component> action)
     {
         var count = _items.Count;
-        for (var i = 0; i < count; i++)
+        _walking++;
+        try
         {
-            var c = _items[i];
-            if (c != null) action(c);
+            for (var i = 0; i < count; i++)
+            {
+                var c = _items[i];
+                if (c != null) action(c);
+            }
         }
-        if (_holes > 0 && _holes * 4 >= _items.Count) Compact();
+        finally
+        {
+            _walking--;
+        }
+        if (_walking == 0 && _holes > 0 && _holes * 4 >= _items.Count) Compact();
     }
 
     private void Compact()

@@ -23,14 +23,6 @@ public sealed class ComponentRegistry
         if (_byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
     }
 
-    private List<Component>[] ListsFor(Type query)
-    {
-        if (_queryCache.TryGetValue(query, out var lists)) return lists;
-        lists = _byType.Where(kv => query.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
-        _queryCache[query] = lists;
-        return lists;
-    }
-
     /// <summary>The oldest live component of type <typeparamref name="T"/>; active ones only unless asked.</summary>
     public T? FindFirst<T>(bool includeInactive = false) where T : class
     {
@@ -50,18 +42,32 @@ public sealed class ComponentRegistry
     /// <summary>Every live component of type <typeparamref name="T"/> in creation order.</summary>
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
-        var result = new List<Component>();
-        var lists = ListsFor(typeof(T));
-        foreach (var list in lists)
+        var result = new List<T>();
+        Collect(result, includeInactive);
+        if (ListsFor(typeof(T)).Length > 1) result.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
+        return result;
+    }
+
+    /// <summary>Appends every live component of type <typeparamref name="T"/>, grouped by class (per-frame callers sort).</summary>
+    internal void Collect<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        foreach (var list in ListsFor(typeof(T)))
         {
             foreach (var c in list)
             {
                 if (c.IsDestroyed || (!includeInactive && !c.SceneObject.ActiveInHierarchy)) continue;
-                result.Add(c);
+                into.Add((T)(object)c);
             }
         }
-        if (lists.Length > 1) result.Sort((a, b) => a.InstanceId.CompareTo(b.InstanceId));
-        return result.Cast<T>().ToList();
+    }
+
+    /// <summary>The class lists that answer a query for <paramref name="query"/>.</summary>
+    internal List<Component>[] ListsFor(Type query)
+    {
+        if (_queryCache.TryGetValue(query, out var lists)) return lists;
+        lists = _byType.Where(kv => query.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
+        _queryCache[query] = lists;
+        return lists;
     }
 
     internal IEnumerable<Component> All() => _byType.Values.SelectMany(l => l).ToArray();

@@ -31,7 +31,16 @@ public sealed class ObjectTemplate
         root.SetActive(false);
         if (parent != null) root.Transform.SetParent(parent, false);
         root.Transform.LocalScale = LocalScale;
-        _build(root);
+        try
+        {
+            _build(root);
+        }
+        catch
+        {
+            // A half-built, never-activated tree would stay in the registry for good.
+            SceneObject.DestroyImmediate(root);
+            throw;
+        }
         if (worldPosition)
         {
             root.Transform.Position = position;

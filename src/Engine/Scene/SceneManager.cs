@@ -81,6 +81,11 @@ public sealed class SceneManager
             done.SetException(new InvalidOperationException($"Scene '{scene.Name}' is not loaded."));
             return done.Task;
         }
+        foreach (var (pending, pendingDone) in _pendingUnloads)
+        {
+            // Unloading twice would raise the unload events twice.
+            if (ReferenceEquals(pending, scene)) return pendingDone.Task;
+        }
         _pendingUnloads.Add((scene, done));
         return done.Task;
     }
@@ -154,16 +159,34 @@ public sealed class SceneManager
     private void Activate(PendingLoad load)
     {
         var scene = load.Scene!;
+        var single = load.Operation.Mode == LoadSceneMode.Single;
+        // Objects made while the old scenes go and the new scene's container is built belong to the new scene,
+        // not to a stand-in that no later load would clean up.
+        _building = scene;
         try
         {
-            if (load.Operation.Mode == LoadSceneMode.Single)
+            if (single)
             {
-                foreach (var old in _loaded.ToArray()) Unload(old);
+                foreach (var old in _loaded.ToArray()) Unload(old, replaceActive: false);
             }
             scene.IsLoaded = true;
             _loaded.Add(scene);
+            if (single || ActiveScene is null || !ActiveScene.IsLoaded) SetActiveScene(scene);
             SceneActivating?.Invoke(scene);
-            if (load.Operation.Mode == LoadSceneMode.Single || ActiveScene is null || !ActiveScene.IsLoaded) SetActiveScene(scene);
+        }
+        catch (Exception e)
+        {
+            EngineLog.Exception(e);
+            load.Operation.Fail(e);
+            return;
+        }
+        finally
+        {
+            _building = null;
+        }
+
+        try
+        {
             scene.IsActivated = true;
             foreach (var root in scene.RootObjects.ToArray())
             {
@@ -179,14 +202,14 @@ public sealed class SceneManager
         }
     }
 
-    private void Unload(Scene scene)
+    private void Unload(Scene scene, bool replaceActive = true)
     {
         SceneUnloading?.Invoke(scene);
         foreach (var root in scene.RootObjects.ToArray()) _lifecycle.DestroyNow(root);
         scene.IsLoaded = false;
         scene.IsActivated = false;
         _loaded.Remove(scene);
-        if (ReferenceEquals(ActiveScene, scene))
+        if (replaceActive && ReferenceEquals(ActiveScene, scene))
         {
             // Keep a valid target for new objects until the next scene activates.
             ActiveScene = _loaded.FirstOrDefault() ?? NewPlaceholder();
@@ -199,6 +222,8 @@ public sealed class SceneManager
         var s = NewScene("Untitled");
         s.IsActivated = true;
         s.IsLoaded = true;
+        // Loaded like the start-up scene, so its objects are found and the next single load removes them.
+        _loaded.Add(s);
         return s;
     }
 

@@ -168,6 +168,8 @@ public sealed class Transform : Component
     /// <summary>Moves under a new parent, keeping the world pose when <paramref name="worldPositionStays"/>.</summary>
     public void SetParent(Transform? parent, bool worldPositionStays)
     {
+        // A destroyed parent counts as none: the object becomes a root rather than hanging off a dead one.
+        if (parent is { IsDestroyed: true }) parent = null;
         if (ReferenceEquals(parent, Parent)) return;
         if (parent != null && parent.IsChildOf(this)) throw new InvalidOperationException($"Cannot parent '{SceneObject.Name}' under its own descendant '{parent.SceneObject.Name}'.");
         var wasActive = SceneObject.ActiveInHierarchy;

@@ -48,4 +48,32 @@ public sealed class FixedStepTests : IDisposable
         _t.Tick();
         Assert.Equal(new[] { "input", "update-early", "update-late", "late", "end", "input", "update-early", "update-late", "end" }, calls);
     }
+
+    private sealed class Stepper : Engine.Scene.Component
+    {
+        public int Steps;
+        protected override void FixedUpdate() => Steps++;
+    }
+
+    [Fact]
+    public void At_time_scale_zero_toggling_a_stepping_component_does_not_grow_memory_and_steps_resume_after()
+    {
+        var stepper = new Engine.Scene.SceneObject("s").AddComponent<Stepper>();
+        _t.Tick();
+        _t.Runtime.Clock.TimeScale = 0;
+        _t.Tick();
+        for (var i = 0; i < 100; i++) { stepper.Enabled = false; stepper.Enabled = true; }
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20000; i++) { stepper.Enabled = false; stepper.Enabled = true; }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(allocated < 16 * 1024, $"{allocated} bytes allocated");
+
+        var steps = stepper.Steps;
+        _t.Tick();
+        Assert.Equal(steps, stepper.Steps);
+        _t.Runtime.Clock.TimeScale = 1;
+        _t.Tick();
+        Assert.Equal(steps + 1, stepper.Steps);
+    }
 }

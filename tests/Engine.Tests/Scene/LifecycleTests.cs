@@ -129,4 +129,35 @@ public sealed class LifecycleTests : IDisposable
         child.Transform.SetParent(null, worldPositionStays: true);
         Assert.Equal(8f, child.Transform.Position.X, 4);
     }
+
+    [Fact]
+    public void A_template_whose_builder_throws_leaves_nothing_behind()
+    {
+        var template = new ObjectTemplate("broken", root =>
+        {
+            new SceneObject("part").Transform.SetParent(root.Transform, false);
+            root.AddComponent<Recorder>();
+            throw new InvalidOperationException("bad wiring");
+        });
+        Assert.Throws<InvalidOperationException>(() => template.Instantiate());
+        Assert.Empty(SceneObject.FindObjectsOfType<Recorder>(includeInactive: true));
+        Assert.DoesNotContain(_t.Runtime.Scenes.ActiveScene.AllObjects(), o => o.Name is "broken" or "part");
+    }
+
+    [Fact]
+    public void Reparenting_under_a_destroyed_parent_leaves_a_live_root_at_its_world_pose()
+    {
+        var parent = new SceneObject("gone");
+        SceneObject.DestroyImmediate(parent);
+        var child = new SceneObject("c");
+        child.Transform.Position = new Microsoft.Xna.Framework.Vector3(3, 4, 0);
+        child.AddComponent<Recorder>();
+        child.Transform.SetParent(parent.Transform);
+
+        Assert.Null(child.Transform.Parent);
+        Assert.True(child.ActiveInHierarchy);
+        Assert.Contains(child, _t.Runtime.Scenes.ActiveScene.RootObjects);
+        Assert.Single(SceneObject.FindObjectsOfType<Recorder>());
+        Assert.Equal(3f, child.Transform.Position.X, 4);
+    }
 }

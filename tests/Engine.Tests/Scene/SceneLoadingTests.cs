@@ -86,4 +86,65 @@ public sealed class SceneLoadingTests : IDisposable
         Assert.True(op.IsDone);
         Assert.Contains("Nowhere", op.Error!.Message);
     }
+
+    [Fact]
+    public void Objects_made_while_a_scene_activates_belong_to_it_and_go_with_it()
+    {
+        Scenes.Register("A", _ => new SceneObject("a"));
+        Scenes.Register("B", _ => new SceneObject("b"));
+        Probe? madeOnActivation = null;
+        SceneObject? madeOnDestroy = null;
+        Scenes.SceneActivating += s =>
+        {
+            if (s.Name == "A") madeOnActivation = new SceneObject("service").AddComponent<Probe>();
+        };
+        Scenes.LoadSceneAsync("A");
+        _t.Tick();
+        var a = Scenes.ActiveScene;
+        Assert.Equal("A", a.Name);
+        Assert.Same(a, madeOnActivation!.SceneObject.Scene);
+        Assert.True(madeOnActivation.Woke);
+        new SceneObject("dying").AddComponent<OnDestroyMaker>().Make = () => madeOnDestroy = new SceneObject("late");
+
+        Scenes.LoadSceneAsync("B");
+        _t.Tick();
+        Assert.True(madeOnActivation == null);
+        Assert.Empty(SceneObject.FindObjectsOfType<Probe>(includeInactive: true));
+        // Made while A went: it joins B and goes with B.
+        Assert.Equal("B", madeOnDestroy!.Scene.Name);
+        Assert.Single(Scenes.LoadedScenes);
+
+        Scenes.LoadSceneAsync("A");
+        _t.Tick();
+        Assert.True(madeOnDestroy == null);
+    }
+
+    private sealed class OnDestroyMaker : Component
+    {
+        public Action? Make;
+        protected override void OnDestroy() => Make?.Invoke();
+    }
+
+    [Fact]
+    public void After_unloading_the_active_scene_new_objects_are_found_and_removed_by_the_next_load()
+    {
+        Scenes.Register("A", _ => new SceneObject("a"));
+        var op = Scenes.LoadSceneAsync("A");
+        _t.Tick();
+        var unloaded = 0;
+        Scenes.SceneUnloaded += s => { if (s.Name == "A") unloaded++; };
+        var first = Scenes.UnloadSceneAsync(op.Scene!);
+        var second = Scenes.UnloadSceneAsync(op.Scene!);
+        _t.Tick();
+        Assert.True(first.IsCompletedSuccessfully && second.IsCompletedSuccessfully);
+        Assert.Equal(1, unloaded);
+
+        var stray = new SceneObject("stray");
+        Assert.Same(stray, SceneObject.Find("stray"));
+        Assert.Contains(stray.Scene, Scenes.LoadedScenes);
+        Scenes.LoadSceneAsync("A");
+        _t.Tick();
+        Assert.True(stray == null);
+        Assert.Equal(new[] { "A" }, Scenes.LoadedScenes.Select(s => s.Name));
+    }
 }
