@@ -1,0 +1,6 @@
+namespace ThirdParty.Core.AnalyticServices.Events;
+
+/// <summary>A parameterless event record.</summary>
+public class CreditUpdated : IEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace ThirdParty.Core.AnalyticServices.Events;
+
+/// <summary>The application lost focus.</summary>
+public class FocusOut : IEvent
+{
+}

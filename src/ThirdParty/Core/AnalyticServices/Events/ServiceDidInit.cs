@@ -1,0 +1,6 @@
+namespace ThirdParty.Core.AnalyticServices.Events;
+
+/// <summary>A service's start-up step.</summary>
+public class ServiceDidInit : ServiceStatus
+{
+}

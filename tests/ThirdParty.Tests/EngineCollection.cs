@@ -1,0 +1,6 @@
+namespace ThirdParty.Tests;
+
+[CollectionDefinition("Engine", DisableParallelization = true)]
+public sealed class EngineCollection
+{
+}
