@@ -2,12 +2,13 @@ using Engine.Injection;
 using Engine.Runtime;
 using Engine.Signals;
 using Keelstone.Utilities.LogService;
+using ThirdParty.Core.AdsServices;
 using ThirdParty.Core.Configs;
 using ThirdParty.ServiceImplementation.FireBaseRemoteConfig;
 
 namespace ThirdParty.Tests.FireBaseRemoteConfig;
 
-/// <summary>One run of the game's remote configuration over a data folder, as the project container builds it.</summary>
+/// <summary>One run of the game's remote configuration and ad policy over a data folder, with the packaged setting.</summary>
 public sealed class RemoteConfigRun : IDisposable
 {
     private readonly EngineRuntime _runtime;
@@ -22,7 +23,8 @@ public sealed class RemoteConfigRun : IDisposable
             c.DeclareSignal<RemoteConfigFetchedSucceededSignal>();
             c.BindInterfacesAndSelfTo<MiscConfig>().AsCached();
             c.Install<FirebaseRemoteConfigInstaller>();
-            c.BindInstance(new RemoteConfigSetting());
+            c.Bind<RemoteConfigSetting>().FromResource(RemoteConfigSetting.ResourcePath).AsSingle();
+            c.BindInterfacesAndSelfTo<AdServicesConfig>().AsCached();
         });
         _project.Container.SignalBus.Subscribe<RemoteConfigFetchedSucceededSignal>(() => FetchedSignals++);
     }
@@ -30,6 +32,8 @@ public sealed class RemoteConfigRun : IDisposable
     public int FetchedSignals { get; private set; }
 
     public IRemoteConfig Remote => _project.Container.Resolve<IRemoteConfig>();
+
+    public AdServicesConfig Ads => _project.Container.Resolve<AdServicesConfig>();
 
     public MiscConfig Misc => _project.Container.Resolve<MiscConfig>();
 
