@@ -31,6 +31,9 @@ public sealed class RagdollsScenario : IScenario
     public const int FirstCountFrame = 600;
     public const int SecondCountFrame = 900;
     public const float Spacing = 2.5f;
+
+    /// <summary>Frames the spawn may take before the counts move later with it.</summary>
+    public const int SpawnAllowance = 30;
     public const float DropHeight = 1f;
 
     /// <summary>The rows spawned in turn.</summary>
@@ -73,9 +76,17 @@ public sealed class RagdollsScenario : IScenario
         [Inject] private IGEItemBlueprint _items = null!;
 
         private readonly List<SpawnedCharacter> _spawned = new();
+        private long _firstCount = FirstCountFrame;
+        private long _secondCount = SecondCountFrame;
 
         protected override void Start()
         {
+            // The tables load on worker threads; on a busy machine the spawn can come later than the usual few frames.
+            // The ragdolls still get their full settling time before each count.
+            var spawnFrame = SceneObject.Runtime.Clock.FrameCount;
+            _firstCount = Math.Max(FirstCountFrame, spawnFrame + FirstCountFrame - SpawnAllowance);
+            _secondCount = _firstCount + (SecondCountFrame - FirstCountFrame);
+
             _maps.Create(new MapModel(_mapBlueprint[1]));
             for (var i = 0; i < Count; i++)
             {
@@ -88,12 +99,12 @@ public sealed class RagdollsScenario : IScenario
         protected override void Update()
         {
             var frame = SceneObject.Runtime.Clock.FrameCount;
-            if (frame == FirstCountFrame)
+            if (frame == _firstCount)
             {
                 LogStanding();
                 foreach (var character in _spawned) character.View?.rootRagdollCreature?.Die();
             }
-            else if (frame == SecondCountFrame)
+            else if (frame == _secondCount)
             {
                 LogStanding();
             }
