@@ -19,8 +19,11 @@ internal sealed class ContactTracker
     private List<PairEvent> _dispatching = new();
     private readonly List<Component> _receivers = new();
     private readonly Collision2D _stayCollision = new();
+    private readonly ComponentRegistry _registry;
     private int _deadPairs;
     private int _step;
+
+    public ContactTracker(ComponentRegistry registry) => _registry = registry;
 
     private sealed class Pair
     {
@@ -105,16 +108,20 @@ internal sealed class ContactTracker
     public void Dispatch(int step)
     {
         (_queue, _dispatching) = (_dispatching, _queue);
-        foreach (var e in _dispatching) Deliver(e);
-        _dispatching.Clear();
-
-        var count = _active.Count;
-        for (var i = 0; i < count; i++)
+        // With no handler component alive anywhere every delivery finds no receiver and runs no code, so none is tried.
+        if ((_dispatching.Count > 0 || _active.Count > 0) && AnyHandlers())
         {
-            var p = _active[i];
-            if (p.Dead || p.EnteredStep >= step) continue;
-            DeliverStay(p);
+            foreach (var e in _dispatching) Deliver(e);
+
+            var count = _active.Count;
+            for (var i = 0; i < count; i++)
+            {
+                var p = _active[i];
+                if (p.Dead || p.EnteredStep >= step) continue;
+                DeliverStay(p);
+            }
         }
+        _dispatching.Clear();
         if (_deadPairs > 0 && _deadPairs * 4 >= _active.Count)
         {
             _active.RemoveAll(static p => p.Dead);
@@ -122,6 +129,10 @@ internal sealed class ContactTracker
         }
         _step = step;
     }
+
+    private bool AnyHandlers() =>
+        _registry.FindFirst<ICollisionHandler2D>(includeInactive: true) is not null ||
+        _registry.FindFirst<ITriggerHandler2D>(includeInactive: true) is not null;
 
     /// <summary>Begins recorded from now on belong to step <paramref name="step"/>.</summary>
     public void BeginStep(int step) => _step = step;
@@ -192,21 +203,28 @@ internal sealed class ContactTracker
         _receivers.Clear();
         if (self.IsDestroyed) return false;
         var o = self.SceneObject;
-        if (!o.ActiveInHierarchy) return false;
         AddReceivers(o, kind);
         if (self.Attached is { } rb && !ReferenceEquals(rb.SceneObject, o) && !rb.IsDestroyed) AddReceivers(rb.SceneObject, kind);
-        return _receivers.Count > 0;
+        // Most colliders have no receiver: look at them first and walk up the hierarchy only when there is one.
+        return _receivers.Count > 0 && o.ActiveInHierarchy;
     }
 
     private void AddReceivers(SceneObject o, HandlerKinds kind)
     {
-        var components = o.Components;
-        for (var i = 0; i < components.Count; i++)
+        // Through the concrete list when it is one: interface calls per element cost more than the checks they feed.
+        if (o.Components is List<Component> list)
         {
-            var c = components[i];
-            if (c.IsDestroyed || c is not (ICollisionHandler2D or ITriggerHandler2D)) continue;
-            if ((HandlerKindsCache.Of(c.GetType()) & kind) != 0) _receivers.Add(c);
+            for (var i = 0; i < list.Count; i++) Consider(list[i], kind);
+            return;
         }
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++) Consider(components[i], kind);
+    }
+
+    private void Consider(Component c, HandlerKinds kind)
+    {
+        if (c.IsDestroyed || c is not (ICollisionHandler2D or ITriggerHandler2D)) return;
+        if ((HandlerKindsCache.Of(c.GetType()) & kind) != 0) _receivers.Add(c);
     }
 
     private void Invoke(HandlerKinds kind, Collision2D? collision, Collider2D? other)

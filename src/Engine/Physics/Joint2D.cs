@@ -27,9 +27,22 @@ public abstract class Joint2D : Component
     private int _ownScaleVersion, _connectedScaleVersion;
     private bool _builtMirrored;
 
+    private bool _pending;
+
     internal Joint? AetherJoint;
-    internal bool Pending;
     internal bool Broken;
+
+    /// <summary>Waiting to be made. The world counts these, so a step with none waiting can pass the joints by.</summary>
+    internal bool Pending
+    {
+        get => _pending;
+        set
+        {
+            if (_pending == value) return;
+            _pending = value;
+            World.PendingJoints += value ? 1 : -1;
+        }
+    }
 
     /// <summary>The relative angle captured when the joint was first made; kept across re-creations.</summary>
     protected float? ReferenceAngleRadians { get; set; }

@@ -34,10 +34,12 @@ public sealed class PhysicsWorld
     private readonly List<IJointBreakHandler2D> _breakReceivers = new();
     private SolverIterations _iterations;
     private Body? _ground;
+    private int _checkedScaleChanges;
 
     private PhysicsWorld(EngineRuntime runtime)
     {
         Runtime = runtime;
+        Contacts = new ContactTracker(runtime.Lifecycle.Registry);
         Aether = new AetherWorld(DefaultGravity);
         // Keep solving on one thread so the same inputs always give the same poses.
         Aether.ContactManager.VelocityConstraintsMultithreadThreshold = int.MaxValue;
@@ -73,11 +75,17 @@ public sealed class PhysicsWorld
 
     internal AetherWorld Aether { get; }
 
-    internal ContactTracker Contacts { get; } = new();
+    internal ContactTracker Contacts { get; }
 
     internal PhysicsQueries Queries { get; }
 
     internal bool BodyOrderDirty { get; set; }
+
+    /// <summary>Counts changes of any body's scale (see <see cref="Rigidbody2D.ScaleVersion"/>).</summary>
+    internal int ScaleChanges;
+
+    /// <summary>Joints waiting to be made (see <see cref="Joint2D.Pending"/>).</summary>
+    internal int PendingJoints;
 
     public LayerCollisionMatrix LayerMatrix { get; } = new();
 
@@ -134,11 +142,18 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt, gravity);
         for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].FollowTransform();
         for (var i = 0; i < _offsetColliders.Count; i++) _offsetColliders[i].TrackOffset();
-        for (var i = 0; i < _joints.Count; i++)
+        // Built joints only need a look when some body's scale changed since the last look; building a joint can sync a
+        // body and change a scale, so the count is read live and what this pass saw is what the next pass compares to.
+        if (PendingJoints > 0 || ScaleChanges != _checkedScaleChanges)
         {
-            var j = _joints[i];
-            if (j.Pending) j.TryBuild();
-            else j.CheckScale();
+            var scaleChanges = ScaleChanges;
+            for (var i = 0; i < _joints.Count; i++)
+            {
+                var j = _joints[i];
+                if (j.Pending) j.TryBuild();
+                else if (ScaleChanges != _checkedScaleChanges) j.CheckScale();
+            }
+            _checkedScaleChanges = scaleChanges;
         }
         if (BodyOrderDirty) SortBodies();
     }

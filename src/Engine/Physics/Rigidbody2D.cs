@@ -38,6 +38,7 @@ public sealed class Rigidbody2D : Component
     private float _writtenAngle;
     private float _z;
     private bool _released;
+    private Transform? _transform;
 
     internal readonly List<Collider2D> AttachedColliders = new(2);
     internal int SyncedVersion = int.MinValue;
@@ -308,9 +309,12 @@ public sealed class Rigidbody2D : Component
         return false;
     }
 
+    // An object's transform never changes, and the per-step paths skip a hop through the object this way.
+    private Transform OwnTransform => _transform ??= Transform;
+
     protected override void Awake()
     {
-        var t = Transform;
+        var t = OwnTransform;
         _z = t.Position.Z;
         _body = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), ToAether(_bodyType));
         _body.Tag = this;
@@ -388,7 +392,7 @@ public sealed class Rigidbody2D : Component
     internal void EnsureSynced()
     {
         if (_body is null) return;
-        var t = Transform;
+        var t = OwnTransform;
         if (t.Version == SyncedVersion) return;
         var scale = t.LossyScale;
         if (scale != _lastScale)
@@ -396,6 +400,7 @@ public sealed class Rigidbody2D : Component
             _lastScale = scale;
             Mirrored = scale.X * scale.Y < 0;
             ScaleVersion++;
+            World.ScaleChanges++;
             foreach (var c in AttachedColliders) c.Rebuild();
         }
         var p = t.Position;
@@ -466,16 +471,15 @@ public sealed class Rigidbody2D : Component
         }
         var position = b.Position;
         var angle = b.Rotation;
-        var t = Transform;
+        var t = OwnTransform;
         // Unchanged pose and no parent write in this pass: nothing to do.
         if (position == _writtenPosition && angle == _writtenAngle && t.Version == SyncedVersion) return;
         _writtenPosition = position;
         _writtenAngle = angle;
-        t.Position = new Vector3(position, _z);
-        t.Rotation = PhysicsMath.ZRotation(angle);
+        t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
     }
 
-    internal void RecordVersion() => SyncedVersion = Transform.Version;
+    internal void RecordVersion() => SyncedVersion = OwnTransform.Version;
 
     private static BodyType ToAether(RigidbodyType2D type) => type switch
     {

@@ -14,7 +14,9 @@ public sealed class Transform : Component
     private Vector3 _localScale = Vector3.One;
     private Matrix _world = Matrix.Identity;
     private Quaternion _worldRotation = Quaternion.Identity;
+    private Matrix _worldInverse;
     private bool _worldDirty = true;
+    private bool _inverseDirty = true;
 
     public Transform? Parent { get; private set; }
 
@@ -57,7 +59,20 @@ public sealed class Transform : Component
         get { Refresh(); return _world; }
     }
 
-    public Matrix WorldToLocal => Matrix.Invert(LocalToWorld);
+    /// <summary>Kept until the world pose changes: bodies under a still parent write through it every step.</summary>
+    public Matrix WorldToLocal
+    {
+        get
+        {
+            Refresh();
+            if (_inverseDirty)
+            {
+                _worldInverse = Matrix.Invert(_world);
+                _inverseDirty = false;
+            }
+            return _worldInverse;
+        }
+    }
 
     public Vector3 Position
     {
@@ -113,6 +128,25 @@ public sealed class Transform : Component
     {
         Position = position;
         Rotation = rotation;
+    }
+
+    /// <summary>
+    /// The same local values as setting <see cref="Position"/> then <see cref="Rotation"/>, with one dirty pass and
+    /// one version bump for both (physics writes every body's pose after each step).
+    /// </summary>
+    internal void SetWorldPose(Vector3 position, Quaternion rotation)
+    {
+        if (Parent is null)
+        {
+            _localPosition = position;
+            _localRotation = Quaternion.Normalize(rotation);
+        }
+        else
+        {
+            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
+            _localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
+        }
+        MarkDirty();
     }
 
     public void Translate(Vector3 delta) => Position += delta;
@@ -254,12 +288,17 @@ public sealed class Transform : Component
     {
         _worldDirty = true;
         Version++;
-        foreach (var c in _children) c.MarkDirty();
+        for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 
+    // The clean case stays small enough to inline; the recompute lives apart.
     private void Refresh()
     {
-        if (!_worldDirty) return;
+        if (_worldDirty) Recompute();
+    }
+
+    private void Recompute()
+    {
         var local = Matrix.CreateScale(_localScale) * Matrix.CreateFromQuaternion(_localRotation) * Matrix.CreateTranslation(_localPosition);
         if (Parent is null)
         {
@@ -272,5 +311,6 @@ public sealed class Transform : Component
             _worldRotation = Quaternion.Normalize(Quaternion.Concatenate(_localRotation, Parent.Rotation));
         }
         _worldDirty = false;
+        _inverseDirty = true;
     }
 }
