@@ -104,13 +104,13 @@ public sealed class ScreensScenario : IScenario
         rect.Stretch();
         var view = root.AddComponent<SampleScreenView>();
 
-        var title = Text(rect, "Title", "Zestrel screens", 56, Ink, bold: true);
-        Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
-        var subtitle = Text(rect, "Subtitle", "A screen with a grid of item presenters, shown through the screen manager", 28, Muted);
-        Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1300, 40), new Vector2(0, 1));
+        var title = ScenarioWidgets.Text(rect, "Title", "Zestrel screens", 56, Ink, bold: true);
+        ScenarioWidgets.Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
+        var subtitle = ScenarioWidgets.Text(rect, "Subtitle", "A screen with a grid of item presenters, shown through the screen manager", 28, Muted);
+        ScenarioWidgets.Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1300, 40), new Vector2(0, 1));
 
         var gridPanel = Panel(rect, "GridPanel", PanelColor);
-        Place(gridPanel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
+        ScenarioWidgets.Place(gridPanel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
         var gridRect = RectTransform.Create("Grid", gridPanel);
         gridRect.Stretch(20);
         var grid = gridRect.SceneObject.AddComponent<SampleGrid>();
@@ -124,13 +124,13 @@ public sealed class ScreensScenario : IScenario
         };
 
         var info = Panel(rect, "StackPanel", PanelColor);
-        Place(info, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
-        var heading = Text(info, "Heading", "Screen manager", 40, Ink, bold: true);
-        Place(heading.RectTransform, new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 50), new Vector2(0, 1));
-        var top = Text(info, "Top", "", 30, Muted);
-        Place(top.RectTransform, new Vector2(0, 1), new Vector2(40, -120), new Vector2(520, 320), new Vector2(0, 1));
-        var status = Text(info, "Status", "Press a cell", 30, Muted);
-        Place(status.RectTransform, new Vector2(0, 0), new Vector2(40, 40), new Vector2(520, 80), new Vector2(0, 0));
+        ScenarioWidgets.Place(info, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
+        var heading = ScenarioWidgets.Text(info, "Heading", "Screen manager", 40, Ink, bold: true);
+        ScenarioWidgets.Place(heading.RectTransform, new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 50), new Vector2(0, 1));
+        var top = ScenarioWidgets.Text(info, "Top", "", 30, Muted);
+        ScenarioWidgets.Place(top.RectTransform, new Vector2(0, 1), new Vector2(40, -120), new Vector2(520, 320), new Vector2(0, 1));
+        var status = ScenarioWidgets.Text(info, "Status", "Press a cell", 30, Muted);
+        ScenarioWidgets.Place(status.RectTransform, new Vector2(0, 0), new Vector2(40, 40), new Vector2(520, 80), new Vector2(0, 0));
 
         view.Grid = grid;
         view.TopLabel = top;
@@ -145,10 +145,10 @@ public sealed class ScreensScenario : IScenario
         var background = root.AddComponent<Image>();
         background.Sprite = _rounded;
         var button = root.AddComponent<Button>();
-        var number = Text(rect, "Number", "0", 64, Color.White, bold: true);
+        var number = ScenarioWidgets.Text(rect, "Number", "0", 64, Color.White, bold: true);
         number.RectTransform.Stretch();
         number.Alignment = TextAnchor.MiddleCenter;
-        var caption = Text(rect, "Caption", "", 26, new Color(255, 255, 255, 215));
+        var caption = ScenarioWidgets.Text(rect, "Caption", "", 26, new Color(255, 255, 255, 215));
         caption.RectTransform.Stretch(14);
         caption.Alignment = TextAnchor.LowerCenter;
         var view = root.AddComponent<SampleCellView>();
@@ -167,24 +167,7 @@ public sealed class ScreensScenario : IScenario
         return rect;
     }
 
-    private static Label Text(RectTransform parent, string name, string text, float size, Color color, bool bold = false)
-    {
-        var label = RectTransform.Create(name, parent).SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        return label;
-    }
 
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = pivot;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-    }
 
     // A soft 40 ms tick, so the notice popup's click sound exists in this run.
     private static AudioClip ClickSound()

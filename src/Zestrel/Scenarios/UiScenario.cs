@@ -94,16 +94,16 @@ public sealed class UiScenario : IScenario
 
     private void BuildHeader(RectTransform parent)
     {
-        var title = Text(parent, "Title", "Zestrel UI sample", 56, Ink, bold: true);
-        Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(900, 70), new Vector2(0, 1));
-        var subtitle = Text(parent, "Subtitle", "A virtualised grid of <color=#FFC457>200</color> cells, a slider, buttons and a popup", 28, Muted);
-        Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1200, 40), new Vector2(0, 1));
+        var title = ScenarioWidgets.Text(parent, "Title", "Zestrel UI sample", 56, Ink, bold: true);
+        ScenarioWidgets.Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(900, 70), new Vector2(0, 1));
+        var subtitle = ScenarioWidgets.Text(parent, "Subtitle", "A virtualised grid of <color=#FFC457>200</color> cells, a slider, buttons and a popup", 28, Muted);
+        ScenarioWidgets.Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1200, 40), new Vector2(0, 1));
     }
 
     private void BuildGridPanel(RectTransform parent)
     {
         var panel = Panel(parent, "GridPanel", PanelColor);
-        Place(panel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
+        ScenarioWidgets.Place(panel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
 
         var view = RectTransform.Create("GridView", panel);
         view.Stretch(20);
@@ -126,10 +126,10 @@ public sealed class UiScenario : IScenario
         var image = cell.AddComponent<Image>();
         image.Sprite = _rounded;
         cell.AddComponent<Button>();
-        var label = Text(rect, "Label", "0", 64, Color.White, bold: true);
+        var label = ScenarioWidgets.Text(rect, "Label", "0", 64, Color.White, bold: true);
         label.RectTransform.Stretch();
         label.Alignment = TextAnchor.MiddleCenter;
-        var caption = Text(rect, "Caption", "cell", 24, new Color(255, 255, 255, 200));
+        var caption = ScenarioWidgets.Text(rect, "Caption", "cell", 24, new Color(255, 255, 255, 200));
         caption.RectTransform.Stretch(14);
         caption.Alignment = TextAnchor.LowerCenter;
     }
@@ -137,7 +137,7 @@ public sealed class UiScenario : IScenario
     private void BuildControls(RectTransform parent)
     {
         var panel = Panel(parent, "Controls", PanelColor);
-        Place(panel, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
+        ScenarioWidgets.Place(panel, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
         var column = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(40, 40, 40, 40);
         column.Spacing = 28;
@@ -145,10 +145,10 @@ public sealed class UiScenario : IScenario
         column.ChildControlHeight = true;
         column.ChildForceExpandHeight = false;
 
-        var heading = Text(panel, "Heading", "Controls", 40, Ink, bold: true);
+        var heading = ScenarioWidgets.Text(panel, "Heading", "Controls", 40, Ink, bold: true);
         Preferred(heading.RectTransform, 50);
 
-        var volume = Text(panel, "VolumeLabel", "Volume 50%", 30, Muted);
+        var volume = ScenarioWidgets.Text(panel, "VolumeLabel", "Volume 50%", 30, Muted);
         Preferred(volume.RectTransform, 40);
         _slider = BuildSlider(panel);
         _slider.OnValueChanged.AddListener(v => volume.Text = $"Volume <color=#FFC457>{MathF.Round(v * 100):0}%</color>");
@@ -165,7 +165,7 @@ public sealed class UiScenario : IScenario
         _open = MakeButton(panel, "OpenPopup", "Open popup", new Color(80, 190, 140));
         _open.OnClick.AddListener(OpenPopup);
 
-        _status = Text(panel, "Status", "Drag the grid or press a button", 28, Muted);
+        _status = ScenarioWidgets.Text(panel, "Status", "Drag the grid or press a button", 28, Muted);
         Preferred(_status.RectTransform, 80);
     }
 
@@ -209,14 +209,14 @@ public sealed class UiScenario : IScenario
 
         var card = Panel(_popup, "Card", new Color(48, 56, 80));
         card.SizeDelta = new Vector2(760, 440);
-        var title = Text(card, "Title", "Hello from the popup", 44, Ink, bold: true);
-        Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(680, 60), new Vector2(0.5f, 1));
+        var title = ScenarioWidgets.Text(card, "Title", "Hello from the popup", 44, Ink, bold: true);
+        ScenarioWidgets.Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(680, 60), new Vector2(0.5f, 1));
         title.Alignment = TextAnchor.UpperCenter;
-        var body = Text(card, "Body", "This panel sits on the overlay root and stops the pointer: the grid behind it cannot be dragged. <size=34><color=#FFC457>Close</color></size> it to go on.", 30, Muted);
-        Place(body.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(660, 160), new Vector2(0.5f, 1));
+        var body = ScenarioWidgets.Text(card, "Body", "This panel sits on the overlay root and stops the pointer: the grid behind it cannot be dragged. <size=34><color=#FFC457>Close</color></size> it to go on.", 30, Muted);
+        ScenarioWidgets.Place(body.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(660, 160), new Vector2(0.5f, 1));
         body.Alignment = TextAnchor.UpperCenter;
         _close = MakeButton(card, "CloseButton", "Close", new Color(232, 88, 96));
-        Place(_close.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(280, 84), new Vector2(0.5f, 0));
+        ScenarioWidgets.Place(_close.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(280, 84), new Vector2(0.5f, 0));
         _close.OnClick.AddListener(ClosePopup);
         SetPopupVisible(false);
     }
@@ -263,31 +263,13 @@ public sealed class UiScenario : IScenario
         var rect = Panel(parent, name, color);
         Preferred(rect, 84);
         var button = rect.SceneObject.AddComponent<Button>();
-        var label = Text(rect, "Label", text, 32, Color.White, bold: true);
+        var label = ScenarioWidgets.Text(rect, "Label", text, 32, Color.White, bold: true);
         label.RectTransform.Stretch();
         label.Alignment = TextAnchor.MiddleCenter;
         return button;
     }
 
-    private static Label Text(RectTransform parent, string name, string text, float size, Color color, bool bold = false)
-    {
-        var rect = RectTransform.Create(name, parent);
-        var label = rect.SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Color = color;
-        label.Bold = bold;
-        return label;
-    }
 
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = pivot;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-    }
 
     private static void Preferred(RectTransform rect, float height) => rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
 
