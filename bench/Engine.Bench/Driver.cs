@@ -14,6 +14,8 @@ namespace Engine.Bench;
 /// <item><c>ours</c> / <c>raw</c>: COUNT steps of one side, for profilers (callgrind, dotnet-trace).</item>
 /// <item><c>both</c>: COUNT pairs of 20-step blocks, raw then ours, in one process; prints the median block time of
 /// each side and the median of the per-pair ratios, which load swings on a shared machine hardly move.</item>
+/// <item><c>solo-ours</c> / <c>solo-raw</c>: COUNT 20-step blocks of one side only, as BenchmarkDotNet runs
+/// it; prints the median block time in microseconds per step.</item>
 /// <item><c>phases</c>: our step taken apart (pre-step, Aether, post-step) against a raw step, medians over COUNT
 /// steps; <c>split</c> splits the post-step into poses, versions and contact delivery; <c>bare</c> steps our Aether
 /// world alone, which shows what Aether itself costs on our world's memory.</item>
@@ -46,6 +48,8 @@ public static class Driver
                 case "ours": for (var i = 0; i < count; i++) bench.OurLayer(); break;
                 case "raw": for (var i = 0; i < count; i++) bench.Aether(); break;
                 case "both": Interleaved(bench, count); break;
+                case "solo-ours": Solo(bench.OurLayer, count); break;
+                case "solo-raw": Solo(bench.Aether, count); break;
                 case "phases": Phases(bench, count, options); break;
                 case "checksum": Checksum(bench, count, options.Contains("handlers")); break;
                 case "alloc": Alloc(bench, count); break;
@@ -72,6 +76,18 @@ public static class Driver
             ratios.Add(to / tr);
         }
         Console.WriteLine($"raw {Median(raw):F1} us, ours {Median(ours):F1} us, ratio of medians {Median(ours) / Median(raw):F3}, median ratio {Median(ratios):F3}");
+    }
+
+    private static void Solo(Action step, int blocks)
+    {
+        const int steps = 20, warmup = 5;
+        var times = new List<double>();
+        for (var b = 0; b < blocks + warmup; b++)
+        {
+            var t = Time(step, steps);
+            if (b >= warmup) times.Add(t);
+        }
+        Console.WriteLine($"{Median(times):F1}");
     }
 
     private static void Phases(RagdollStepBench bench, int steps, HashSet<string> options)

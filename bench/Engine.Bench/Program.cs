@@ -4,7 +4,9 @@ namespace Engine.Bench;
 
 /// <summary>
 /// Runs the benchmarks named on the command line (all when none): dotnet run -c Release -- --job short.
-/// "drive ..." steps without BenchmarkDotNet instead (see <see cref="Driver"/>).
+/// BenchmarkDotNet times each side in its own process one after the other, so on a busy machine the ratio moves by tens
+/// of percent between runs; "drive both N BLOCKS" times both sides in turn in one process and holds within a few
+/// (see <see cref="Driver"/>, which also has plain stepping for profilers).
 /// </summary>
 public static class Program
 {

@@ -142,8 +142,8 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt, gravity);
         for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].FollowTransform();
         for (var i = 0; i < _offsetColliders.Count; i++) _offsetColliders[i].TrackOffset();
-        // Built joints only need a look when some body's scale changed since the last look; building a joint can sync a
-        // body and change a scale, so the count is read live and what this pass saw is what the next pass compares to.
+        // Joints need a look only while one waits or after a body's scale changed. Building one can sync a body and
+        // change a scale mid-pass: later joints see that at once and earlier ones at the next step, as before.
         if (PendingJoints > 0 || ScaleChanges != _checkedScaleChanges)
         {
             var scaleChanges = ScaleChanges;
