@@ -8,7 +8,7 @@ using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
-using ThirdParty;
+using Integrations;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Templates;
 
@@ -57,7 +57,7 @@ public sealed class ZestrelGame : IGameBootstrap
         {
             // Hosts configure a fresh runtime per run, while the registry lives for the process.
             if (registry.IsRegisteredImplementation(typeof(SoundSetting))) return;
-            registry.Add(new KeelstoneDerivedTypeContribution()).Add(new ThirdPartyDerivedTypeContribution()).Add(new ZestrelDerivedTypeContribution());
+            registry.Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new ZestrelDerivedTypeContribution());
         }
     }
 }

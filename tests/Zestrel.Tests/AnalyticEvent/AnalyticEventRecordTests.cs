@@ -1,5 +1,5 @@
 using System.Reflection;
-using ThirdParty.Core.AnalyticServices;
+using Integrations.Core.AnalyticServices;
 using Vornic.Zestrel.AnalyticEvent.AdjustEvents;
 using Vornic.Zestrel.AnalyticEvent.FirebaseEvents;
 

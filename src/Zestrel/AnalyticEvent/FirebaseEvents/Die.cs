@@ -1,4 +1,4 @@
-using ThirdParty.Core.AnalyticServices;
+using Integrations.Core.AnalyticServices;
 
 namespace Vornic.Zestrel.AnalyticEvent.FirebaseEvents;
 

@@ -1,0 +1,56 @@
+namespace Integrations.Core.AdsServices.Signals;
+
+/// <summary>Every ad signal, grouped by format (banner, collapsible banner, medium rectangle, interstitial, rewarded
+/// interstitial, rewarded, app-open), in the order the ad installer declares them.</summary>
+public static class AdSignalTypes
+{
+    public static readonly IReadOnlyList<Type> All =
+    [
+        typeof(BannerAdLoadedSignal),
+        typeof(BannerAdLoadFailedSignal),
+        typeof(BannerAdPresentedSignal),
+        typeof(BannerAdDismissedSignal),
+        typeof(BannerAdClickedSignal),
+        typeof(CollapsibleBannerAdLoadedSignal),
+        typeof(CollapsibleBannerAdLoadFailedSignal),
+        typeof(CollapsibleBannerAdPresentedSignal),
+        typeof(CollapsibleBannerAdDismissedSignal),
+        typeof(CollapsibleBannerAdClickedSignal),
+        typeof(MRecAdLoadedSignal),
+        typeof(MRecAdLoadFailedSignal),
+        typeof(MRecAdClickedSignal),
+        typeof(MRecAdDisplayedSignal),
+        typeof(MRecAdDismissedSignal),
+        typeof(InterstitialAdDownloadedSignal),
+        typeof(InterstitialAdLoadFailedSignal),
+        typeof(InterstitialAdDisplayedSignal),
+        typeof(InterstitialAdDisplayedFailedSignal),
+        typeof(InterstitialAdClickedSignal),
+        typeof(InterstitialAdClosedSignal),
+        typeof(InterstitialAdEligibleSignal),
+        typeof(InterstitialAdCalledSignal),
+        typeof(RewardedInterstitialAdCompletedSignal),
+        typeof(RewardInterstitialAdSkippedSignal),
+        typeof(RewardInterstitialAdCalledSignal),
+        typeof(RewardInterstitialAdClosedSignal),
+        typeof(RewardedAdLoadedSignal),
+        typeof(RewardedAdLoadFailedSignal),
+        typeof(RewardedAdDisplayedSignal),
+        typeof(RewardedAdLoadClickedSignal),
+        typeof(RewardedAdCompletedSignal),
+        typeof(RewardedSkippedSignal),
+        typeof(RewardedAdClosedSignal),
+        typeof(RewardedAdCalledSignal),
+        typeof(RewardedAdEligibleSignal),
+        typeof(RewardedAdOfferSignal),
+        typeof(RewardedAdShowFailedSignal),
+        typeof(AppOpenLoadedSignal),
+        typeof(AppOpenLoadFailedSignal),
+        typeof(AppOpenFullScreenContentOpenedSignal),
+        typeof(AppOpenFullScreenContentFailedSignal),
+        typeof(AppOpenFullScreenContentClosedSignal),
+        typeof(AppOpenClickedSignal),
+        typeof(AppOpenEligibleSignal),
+        typeof(AppOpenCalledSignal),
+    ];
+}

@@ -1,0 +1,9 @@
+namespace Integrations.Core.AdsServices.Signals;
+
+/// <summary>An ad event; see <see cref="BaseAdsSignal.Placement"/> for what it carries.</summary>
+public sealed class MRecAdDismissedSignal : BaseAdsSignal
+{
+    public MRecAdDismissedSignal(string placement) : base(placement)
+    {
+    }
+}

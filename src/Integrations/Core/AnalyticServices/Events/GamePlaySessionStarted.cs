@@ -1,0 +1,6 @@
+namespace Integrations.Core.AnalyticServices.Events;
+
+/// <summary>A parameterless event record.</summary>
+public class GamePlaySessionStarted : IEvent
+{
+}

@@ -1,0 +1,6 @@
+namespace Integrations.Core.AnalyticServices.Events;
+
+/// <summary>A service's start-up step.</summary>
+public class ServiceWillInit : ServiceStatus
+{
+}

@@ -1,9 +1,0 @@
-using Keelstone.Utilities.Extension;
-using ThirdParty.Core.AdsServices.Models;
-
-namespace ThirdParty.Core.AdsServices.Settings;
-
-/// <summary>Ad unit ids by placement, stored as parallel lists; lookups match placements by name.</summary>
-public sealed class Dictionary_AdPlacement_AdId : ListBackedDictionary<AdPlacement, AdId>
-{
-}

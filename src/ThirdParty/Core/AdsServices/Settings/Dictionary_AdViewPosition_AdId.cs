@@ -1,9 +1,0 @@
-using Keelstone.Utilities.Extension;
-using ThirdParty.Core.AdsServices.Models;
-
-namespace ThirdParty.Core.AdsServices.Settings;
-
-/// <summary>Medium-rectangle ad unit ids by position, stored as parallel lists.</summary>
-public sealed class Dictionary_AdViewPosition_AdId : ListBackedDictionary<AdViewPosition, AdId>
-{
-}

@@ -1,9 +1,0 @@
-namespace ThirdParty.Core.AdsServices.Signals;
-
-/// <summary>An ad event; see <see cref="BaseAdsSignal.Placement"/> for what it carries.</summary>
-public sealed class InterstitialAdDisplayedSignal : BaseAdsSignal
-{
-    public InterstitialAdDisplayedSignal(string placement) : base(placement)
-    {
-    }
-}

@@ -1,9 +1,0 @@
-namespace ThirdParty.Core.AdsServices.Signals;
-
-/// <summary>A load failed; <see cref="Message"/> is the network's error message.</summary>
-public sealed class InterstitialAdLoadFailedSignal : BaseAdsSignal
-{
-    public InterstitialAdLoadFailedSignal(string placement, string message) : base(placement) => Message = message;
-
-    public string Message { get; }
-}

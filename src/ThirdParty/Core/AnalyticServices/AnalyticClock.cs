@@ -1,9 +1,0 @@
-using Engine.Runtime;
-
-namespace ThirdParty.Core.AnalyticServices;
-
-/// <summary>The UTC clock of the running engine, so simulated runs date their installs by their own clock.</summary>
-internal static class AnalyticClock
-{
-    public static DateTime UtcNow => EngineRuntime.HasCurrent ? EngineRuntime.Current.Clock.UtcNow : DateTime.UtcNow;
-}

@@ -1,6 +1,0 @@
-namespace ThirdParty.Core.AnalyticServices.Events;
-
-/// <summary>The application lost focus.</summary>
-public class FocusOut : IEvent
-{
-}

@@ -1,6 +1,0 @@
-namespace ThirdParty.Core.AnalyticServices.Events;
-
-/// <summary>A parameterless event record.</summary>
-public class GamePlaySessionStarted : IEvent
-{
-}

@@ -1,7 +1,0 @@
-namespace ThirdParty.Core.AnalyticServices.Events;
-
-/// <summary>A service failed to start.</summary>
-public class ServiceFailedInit : ServiceStatus
-{
-    public string? Error;
-}

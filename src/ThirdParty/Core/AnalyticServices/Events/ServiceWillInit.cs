@@ -1,6 +1,0 @@
-namespace ThirdParty.Core.AnalyticServices.Events;
-
-/// <summary>A service's start-up step.</summary>
-public class ServiceWillInit : ServiceStatus
-{
-}

@@ -1,6 +1,0 @@
-namespace ThirdParty.Core.AnalyticServices.Events;
-
-/// <summary>A session began: at start and after a long absence.</summary>
-public class SessionStarted : GameLaunched
-{
-}

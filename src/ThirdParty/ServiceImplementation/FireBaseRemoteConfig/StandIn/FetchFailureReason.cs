@@ -1,9 +1,0 @@
-namespace ThirdParty.ServiceImplementation.FireBaseRemoteConfig.StandIn;
-
-/// <summary>Why the last fetch failed.</summary>
-public enum FetchFailureReason
-{
-    Invalid = 0,
-    Throttled = 1,
-    Error = 2,
-}
