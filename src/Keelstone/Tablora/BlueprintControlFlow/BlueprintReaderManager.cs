@@ -1,5 +1,4 @@
-using System.IO.Compression;
-using System.Text;
+using System.Collections.Concurrent;
 using Engine.Content;
 using Engine.Injection;
 using Engine.Runtime;
@@ -19,6 +18,8 @@ namespace Keelstone.Tablora.BlueprintControlFlow;
 /// the endpoint announces, downloaded when the copy on the device is missing or differs. Whatever fails on the way
 /// to the archive (no network, no info, a refused address, a failed download, a wrong hash, a damaged zip) is logged
 /// and the packaged tables are read instead, so a load always ends with <see cref="LoadBlueprintDataSucceedSignal"/>.
+/// So is a verified archive holding a table that cannot be read: the whole set is then read again from the packaged
+/// tables, never a mix of the two.
 /// </summary>
 public class BlueprintReaderManager
 {
@@ -38,7 +39,13 @@ public class BlueprintReaderManager
     // One instance for the loader's whole life; every firing reuses it.
     private readonly ReadBlueprintProgressSignal readBlueprintProgressSignal = new();
 
+    // Tables of the archive whose text was empty or failed to read, filled by the parallel reads.
+    private readonly ConcurrentQueue<string> _failedArchiveTables = new();
+
     private ContentStore? _content;
+
+    // Set for the second pass over a broken archive: every table then comes from the packaged copy.
+    private volatile bool _readPackagedOnly;
 
     /// <param name="blueprintConfig">None (the settings asset has no such record) means the defaults: resource mode.</param>
     /// <param name="registry">The table classes to read; <see cref="DerivedTypeRegistry.Shared"/> when none.</param>
@@ -64,17 +71,23 @@ public class BlueprintReaderManager
         _logService.Log(Tag + "Start loading");
         _content = _diContainer.Runtime?.Content ?? EngineRuntime.Current.Content;
 
+        _readPackagedOnly = false;
+        _failedArchiveTables.Clear();
+
         var listRawBlueprints = NoRawBlueprints;
         if (_blueprintConfig.IsResourceMode) FireDownloadProgress(1f);
         else listRawBlueprints = await LoadDownloadedBlueprints();
 
-        try
+        await ReadAllLogged(listRawBlueprints);
+
+        // The archive stays recorded as current, so every later start would keep the broken table: fall back to the
+        // packaged set as a whole, which was built and shipped together.
+        if (!_failedArchiveTables.IsEmpty)
         {
-            await ReadAllBlueprint(listRawBlueprints);
-        }
-        catch (Exception e)
-        {
-            _logService.Exception(e);
+            var failed = string.Join(", ", _failedArchiveTables.Distinct().Order(StringComparer.Ordinal));
+            _logService.Error(Tag + "The downloaded table set holds tables that cannot be read (" + failed + "); reading the whole set from the packaged tables");
+            _readPackagedOnly = true;
+            await ReadAllLogged(NoRawBlueprints);
         }
 
         _logService.Log(Tag + "All blueprint are loaded");
@@ -130,27 +143,17 @@ public class BlueprintReaderManager
 
     /// <summary>
     /// The tables of the archive on a worker thread: each entry ending in the table extension (any letter case) under
-    /// its file name without folders, its text decoded as UTF-8. No archive gives no tables.
+    /// its file name without folders, its text decoded as UTF-8, within the bounds of <see cref="TableSetArchive"/>.
+    /// No archive gives no tables.
     /// </summary>
+    /// <exception cref="TableSetTooLargeException">A table or the whole set unpacks past its bound.</exception>
     /// <exception cref="InvalidDataException">The zip is damaged, or two entries carry the same file name.</exception>
     public virtual async Task<IReadOnlyDictionary<string, string>> UnzipBlueprint()
     {
         await GameTask.SwitchToThreadPool();
-        var map = new Dictionary<string, string>(StringComparer.Ordinal);
         var archive = _blueprintConfig.BlueprintZipFilepath;
-        if (!File.Exists(archive)) return map;
-
-        using var zip = ZipFile.OpenRead(archive);
-        foreach (var entry in zip.Entries)
-        {
-            if (!entry.FullName.EndsWith(_blueprintConfig.BlueprintFileType, StringComparison.OrdinalIgnoreCase)) continue;
-            // Only the name is kept, as a key: no entry path is ever used on disk.
-            var name = FileNameOf(entry.FullName);
-            using var reader = new StreamReader(entry.Open(), new UTF8Encoding(false), detectEncodingFromByteOrderMarks: true);
-            var text = reader.ReadToEnd();
-            if (!map.TryAdd(name, text)) throw new InvalidDataException($"The table set {archive} holds {name} twice.");
-        }
-        return map;
+        if (!File.Exists(archive)) return new Dictionary<string, string>(StringComparer.Ordinal);
+        return TableSetArchive.ReadTables(archive, _blueprintConfig.BlueprintFileType);
     }
 
     /// <summary>
@@ -197,11 +200,16 @@ public class BlueprintReaderManager
         if (attribute.BlueprintScope == BlueprintScope.Server) return;
 
         string text;
-        if (_blueprintConfig.IsResourceMode || attribute.IsLoadFromResource)
+        var fromArchive = false;
+        if (_blueprintConfig.IsResourceMode || attribute.IsLoadFromResource || _readPackagedOnly)
         {
             text = ReadPackagedBlueprint(attribute.DataPath);
         }
-        else if (!listRawBlueprints.TryGetValue(attribute.DataPath + _blueprintConfig.BlueprintFileType, out text!))
+        else if (listRawBlueprints.TryGetValue(attribute.DataPath + _blueprintConfig.BlueprintFileType, out text!))
+        {
+            fromArchive = true;
+        }
+        else
         {
             _logService.Warning(Tag + "Blueprint " + attribute.DataPath + " is not exists at the local folder, try to load from resource folder");
             text = ReadPackagedBlueprint(attribute.DataPath);
@@ -210,10 +218,19 @@ public class BlueprintReaderManager
         if (string.IsNullOrEmpty(text))
         {
             _logService.Warning(Tag + "Unable to load " + attribute.DataPath + " from " + (attribute.IsLoadFromResource ? "resource folder" : "local folder") + "!!!");
+            if (fromArchive) _failedArchiveTables.Enqueue(attribute.DataPath);
             return;
         }
 
-        await blueprintReader.DeserializeFromCsv(text);
+        try
+        {
+            await blueprintReader.DeserializeFromCsv(text);
+        }
+        catch (Exception) when (fromArchive)
+        {
+            _failedArchiveTables.Enqueue(attribute.DataPath);
+            throw;
+        }
 
         lock (readBlueprintProgressSignal)
         {
@@ -236,6 +253,10 @@ public class BlueprintReaderManager
             var listRawBlueprints = await UnzipBlueprint();
             await StoreBlueprintInfo(info);
             return listRawBlueprints;
+        }
+        catch (TableSetTooLargeException e)
+        {
+            return Fallback(Tag + e.Message + "; reading the packaged tables");
         }
         catch (Exception e)
         {
@@ -261,6 +282,19 @@ public class BlueprintReaderManager
         cached.Hash = info.Hash;
         cached.Url = info.Url;
         await _handleUserDataServices.Save(cached, true);
+    }
+
+    // A table that fails does not stop the load: its first error is logged once every read has ended.
+    private async Task ReadAllLogged(IReadOnlyDictionary<string, string> listRawBlueprints)
+    {
+        try
+        {
+            await ReadAllBlueprint(listRawBlueprints);
+        }
+        catch (Exception e)
+        {
+            _logService.Exception(e);
+        }
     }
 
     private async Task ReadOnWorker(IGenericBlueprintReader blueprint, IReadOnlyDictionary<string, string> listRawBlueprints)
@@ -289,12 +323,6 @@ public class BlueprintReaderManager
 
     private static Task<string> ArchiveHashAsync(string path) =>
         File.Exists(path) ? Task.Run(() => MD5Utils.GetMD5HashFromFile(path)) : Task.FromResult(string.Empty);
-
-    private static string FileNameOf(string entryPath)
-    {
-        var slash = entryPath.LastIndexOfAny(['/', '\\']);
-        return slash < 0 ? entryPath : entryPath[(slash + 1)..];
-    }
 
     private static void TryDelete(string path)
     {

@@ -43,8 +43,8 @@ public sealed class DownloadModeLoadTests : IDisposable
         _server.Serve(InfoPath, InfoReply(hash ?? TableSetHarness.Md5(archive), _server.BaseUrl + path));
     }
 
-    private void StartDownloadMode(string? host = null) =>
-        _harness.Start(new BlueprintConfig(isResourceMode: false, BlueprintConfig.InfoUriTemplate(host ?? _server.BaseUrl)), Tables);
+    private void StartDownloadMode(string? host = null, Type[]? tables = null) =>
+        _harness.Start(new BlueprintConfig(isResourceMode: false, BlueprintConfig.InfoUriTemplate(host ?? _server.BaseUrl)), tables ?? Tables);
 
     private BlueprintInfoData StoredInfo() => _harness.Run(_harness.Container.Resolve<IHandleUserDataServices>().Load<BlueprintInfoData>());
 
@@ -226,5 +226,84 @@ public sealed class DownloadModeLoadTests : IDisposable
         AssertPackagedTables();
         Assert.Equal(0, _server.Hits(ArchivePathOnServer));
         Assert.Contains(_harness.Log.Entries, e => e.Kind == LogKind.Exception && e.Message.Contains("not an absolute https address", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string, string> ArchivesWithABrokenTable => new()
+    {
+        // Fruit.csv, Tool.csv, the table named as broken
+        { "Id,Price\napple,10\nkiwi,abc\n", "Id,Price\nsaw,9\n", "Fruit" },
+        { "", "Id,Price\nsaw,9\n", "Fruit" },
+        // The readable table of the set is not kept either: the game never sees a mix of two sets.
+        { "Id,Price\nplum,7\n", "Id,Price\nsaw,9\nsaw,3\n", "Tool" },
+        { "Id,Cost\nplum,7\n", "Id,Price\nsaw,x\n", "Fruit, Tool" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArchivesWithABrokenTable))]
+    public void A_verified_archive_with_a_table_that_cannot_be_read_gives_way_to_the_whole_packaged_set_on_every_start(string fruit, string tool, string broken)
+    {
+        var archive = TableSetHarness.Zip(("Fruit.csv", fruit), ("Tool.csv", tool));
+        Announce(archive);
+
+        for (var start = 1; start <= 2; start++)
+        {
+            StartDownloadMode();
+            _harness.Load();
+
+            AssertPackagedTables();
+            Assert.Equal(["circle"], _harness.Table<ShapeBlueprint>().Keys);
+            Assert.Contains("[BlueprintReader] The downloaded table set holds tables that cannot be read (" + broken + "); reading the whole set from the packaged tables",
+                _harness.Lines(LogKind.Error));
+            // The second pass reads every table, and the success signal fires once, after it.
+            Assert.Equal(["read 3/3 worker", "succeed"], _harness.Events.TakeLast(2));
+            Assert.Single(_harness.Events, e => e == "succeed");
+            // The archive stays the current one, so the next start neither downloads it again nor uses its tables.
+            Assert.Equal(TableSetHarness.Md5(archive), StoredInfo().Hash);
+            Assert.Equal(1, _server.Hits(ArchivePathOnServer));
+        }
+    }
+
+    [Fact]
+    public void A_packaged_table_that_fails_in_download_mode_keeps_the_archive_s_tables()
+    {
+        Announce(ArchiveV2);
+        StartDownloadMode(tables: [typeof(FruitBlueprint), typeof(BrokenBlueprint)]);
+        _harness.Load();
+
+        Assert.Equal(new Dictionary<string, int> { ["apple"] = 10, ["kiwi"] = 30 }, TableSetHarness.Prices(_harness.Table<FruitBlueprint>()));
+        Assert.Equal(["ok"], _harness.Table<BrokenBlueprint>().Keys);
+        Assert.DoesNotContain(_harness.Lines(LogKind.Error), l => l.Contains("cannot be read", StringComparison.Ordinal));
+        Assert.Contains(_harness.Log.Entries, e => e.Kind == LogKind.Exception && e.Message.Contains(typeof(BrokenBlueprint).FullName + " - Price", StringComparison.Ordinal));
+        Assert.Equal("succeed", _harness.Events[^1]);
+    }
+
+    private const long Megabyte = 1024 * 1024;
+
+    public static TheoryData<(string Path, long Bytes)[], string?> LargeArchives => new()
+    {
+        { [("tables/Fruit.csv", 16 * Megabyte + 1)], "its table tables/Fruit.csv unpacks to more than 16 MB" },
+        { [("a.csv", 13 * Megabyte), ("b.csv", 13 * Megabyte), ("c.csv", 13 * Megabyte), ("d.csv", 13 * Megabyte), ("e.csv", 13 * Megabyte)],
+            "its tables unpack to more than 64 MB in all" },
+        // Entries that are no table are never inflated, so their size does not matter.
+        { [("media/intro.bin", 100 * Megabyte)], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(LargeArchives))]
+    public void An_archive_that_unpacks_past_the_bounds_is_refused_for_the_packaged_tables((string Path, long Bytes)[] entries, string? refusal)
+    {
+        var archive = TableSetHarness.ZipOfSize(entries);
+        Announce(archive);
+        StartDownloadMode();
+        _harness.Load();
+
+        AssertPackagedTables();
+        if (refusal is null)
+        {
+            Assert.Equal(TableSetHarness.Md5(archive), StoredInfo().Hash);
+            return;
+        }
+        Assert.Contains("[BlueprintReader] The table set " + _harness.ArchivePath + " is refused: " + refusal + "; reading the packaged tables", _harness.Lines(LogKind.Error));
+        Assert.Null(StoredInfo().Hash);
     }
 }

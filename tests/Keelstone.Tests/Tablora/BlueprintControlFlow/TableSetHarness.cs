@@ -123,6 +123,23 @@ public sealed class TableSetHarness : IDisposable
         return memory.ToArray();
     }
 
+    /// <summary>A zip of (entry path, size) pairs, each entry that many filler bytes: large when inflated, small as a file.</summary>
+    public static byte[] ZipOfSize(params (string Path, long Bytes)[] entries)
+    {
+        var chunk = new byte[1 << 16];
+        Array.Fill(chunk, (byte)'a');
+        using var memory = new MemoryStream();
+        using (var zip = new ZipArchive(memory, ZipArchiveMode.Create, leaveOpen: true))
+        {
+            foreach (var (path, bytes) in entries)
+            {
+                using var stream = zip.CreateEntry(path).Open();
+                for (var left = bytes; left > 0; left -= chunk.Length) stream.Write(chunk, 0, (int)Math.Min(left, chunk.Length));
+            }
+        }
+        return memory.ToArray();
+    }
+
     public static string Md5(byte[] bytes) => Convert.ToHexString(MD5.HashData(bytes));
 
     public void Dispose()
