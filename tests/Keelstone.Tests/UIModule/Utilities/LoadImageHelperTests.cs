@@ -19,12 +19,14 @@ public sealed class LoadImageHelperTests : IDisposable
 
     private readonly RunningEngine _engine = new();
     private readonly CapturingLogSink _log = new();
+
     // Serves the picture at every path but "missing.png", which answers 404.
     private readonly LoopbackServer _server = new(async c =>
     {
         if (c.Request.Url!.AbsolutePath == "/missing.png") c.Response.StatusCode = 404;
         else await c.Response.OutputStream.WriteAsync(Png);
     });
+
     private readonly ObjectPoolManager _pool;
     private readonly LoadImageHelper _loader;
     private readonly Image _image;
