@@ -10,23 +10,19 @@ namespace Vornic.Zestrel.Tests;
 /// <summary>A simulated-clock runtime with the sandbox's layers and templates, in a temporary data folder.</summary>
 public sealed class SandboxRuntime : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "zestrel-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRuntime _test = new();
 
     public SandboxRuntime()
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = _dataDir, Seed = 1 });
         GameLayers.Setup(Runtime.Physics);
         ZestrelTemplates.Register(Runtime.Services.Assets);
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public PhysicsWorld Physics => Runtime.Physics;
 
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Loop.Tick(1.0 / 60.0);
-    }
+    public void Tick(int frames = 1) => _test.Tick(frames);
 
     public SceneObject Spawn(string key, Vector2 position) =>
         Runtime.Templates.Get(key).Instantiate(new Vector3(position, 0f), Quaternion.Identity);
@@ -41,9 +37,5 @@ public sealed class SandboxRuntime : IDisposable
         return tilt <= 30f && creature.isGrounded;
     }
 
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
-    }
+    public void Dispose() => _test.Dispose();
 }

@@ -6,49 +6,34 @@ namespace Engine.Tests.Assets;
 /// <summary>A runtime over a temporary content folder written by the test.</summary>
 public sealed class CatalogFixture : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "catalog-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+    private readonly TestRuntime _test;
 
     public CatalogFixture(Action<CatalogFixture> writeContent)
     {
         Directory.CreateDirectory(ContentRoot);
         writeContent(this);
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, ContentRoot = ContentRoot, DataDirectory = Path.Combine(_root, "data") });
+        _test = new TestRuntime(_folder, o => o with { ContentRoot = ContentRoot });
     }
 
-    public string ContentRoot => Path.Combine(_root, "Content");
+    public string ContentRoot => _folder.Content;
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public AssetCatalog Catalog => Runtime.Services.Assets;
 
     public void Write(string relative, string text) => Write(relative, System.Text.Encoding.UTF8.GetBytes(text));
 
-    public void Write(string relative, byte[] bytes)
-    {
-        var path = Path.Combine(ContentRoot, relative);
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, bytes);
-    }
+    public void Write(string relative, byte[] bytes) => _folder.Write(Path.Combine("Content", relative), bytes);
 
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Loop.Tick(TestRuntime.Frame);
-    }
+    public void Tick(int frames = 1) => _test.Tick(frames);
 
     /// <summary>Ticks until <paramref name="done"/> holds, giving workers time between frames.</summary>
-    public void TickUntil(Func<bool> done, int maxFrames = 1000)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Thread.Sleep(1);
-            Tick();
-        }
-        Assert.True(done(), "the condition did not hold in time");
-    }
+    public void TickUntil(Func<bool> done) => Assert.True(_test.TickUntil(done), "the condition did not hold in time");
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        Directory.Delete(_root, true);
+        _test.Dispose();
+        _folder.Dispose();
     }
 }

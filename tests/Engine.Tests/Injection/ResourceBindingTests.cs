@@ -1,5 +1,4 @@
 using Engine.Injection;
-using Engine.Runtime;
 
 namespace Engine.Tests.Injection;
 
@@ -7,19 +6,19 @@ namespace Engine.Tests.Injection;
 [Collection("Engine")]
 public sealed class ResourceBindingTests : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "di-content-" + Guid.NewGuid().ToString("N"));
-    private readonly EngineRuntime _runtime;
+    private readonly TempFolder _folder = new();
+    private readonly TestRuntime _test;
 
     public ResourceBindingTests()
     {
-        Directory.CreateDirectory(Path.Combine(_root, "Content", "GameConfigs"));
-        _runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, ContentRoot = Path.Combine(_root, "Content"), DataDirectory = Path.Combine(_root, "data") });
+        Directory.CreateDirectory(Path.Combine(_folder.Content, "GameConfigs"));
+        _test = new TestRuntime(_folder, o => o with { ContentRoot = _folder.Content });
     }
 
     public void Dispose()
     {
-        _runtime.Dispose();
-        Directory.Delete(_root, true);
+        _test.Dispose();
+        _folder.Dispose();
     }
 
     public class Reward
@@ -43,7 +42,7 @@ public sealed class ResourceBindingTests : IDisposable
         public void OnLoaded() => Loaded++;
     }
 
-    private void Write(string name, string json) => File.WriteAllText(Path.Combine(_root, "Content", "GameConfigs", name + ".json"), json);
+    private void Write(string name, string json) => _folder.Write(Path.Combine("Content", "GameConfigs", name + ".json"), json);
 
     private const string Polymorphic = """
         { "Title": "Zestrel", "Keys": ["a", "b"], "Values": [1, 2],
@@ -63,7 +62,7 @@ public sealed class ResourceBindingTests : IDisposable
     public void A_settings_asset_by_path_is_deserialized_with_the_binder_deciding_about_type_names(string binder, Type? rewardType)
     {
         Write("GameConfig", Polymorphic);
-        var c = new DiContainer(_runtime);
+        var c = new DiContainer(_test.Runtime);
         var b = binder switch
         {
             "allow-list with CoinReward" => new AllowListSerializationBinder([typeof(CoinReward), typeof(Reward)]),
@@ -94,12 +93,12 @@ public sealed class ResourceBindingTests : IDisposable
     public void The_containers_binder_is_inherited_and_a_configure_hook_can_set_the_serializer()
     {
         Write("GameConfig", Polymorphic);
-        var project = new DiContainer(_runtime) { SerializationBinder = new AllowListSerializationBinder([typeof(CoinReward)]) };
+        var project = new DiContainer(_test.Runtime) { SerializationBinder = new AllowListSerializationBinder([typeof(CoinReward)]) };
         var scene = project.CreateSubContainer();
         scene.Bind<GameConfig>().FromResource("GameConfigs/GameConfig").AsCached();
         Assert.IsType<CoinReward>(scene.Resolve<GameConfig>().Reward);
 
-        var custom = new DiContainer(_runtime);
+        var custom = new DiContainer(_test.Runtime);
         custom.Bind<GameConfig>().FromResource("GameConfigs/GameConfig", s =>
         {
             s.TypeNameHandling = Newtonsoft.Json.TypeNameHandling.Auto;
@@ -111,7 +110,7 @@ public sealed class ResourceBindingTests : IDisposable
     [Fact]
     public void A_missing_asset_fails_naming_the_path()
     {
-        var c = new DiContainer(_runtime);
+        var c = new DiContainer(_test.Runtime);
         c.Bind<GameConfig>().FromResource("GameConfigs/Nope").AsSingle();
         var e = Assert.Throws<InjectionException>(() => c.Resolve<GameConfig>());
         Assert.Contains("'GameConfigs/Nope'", e.Message);

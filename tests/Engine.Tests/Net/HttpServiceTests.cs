@@ -6,11 +6,9 @@ namespace Engine.Tests.Net;
 
 public sealed class HttpServiceTests : IDisposable
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "http-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
-    public HttpServiceTests() => Directory.CreateDirectory(_folder);
-
-    public void Dispose() => Directory.Delete(_folder, recursive: true);
+    public void Dispose() => _folder.Dispose();
 
     private static async Task Reply(HttpListenerContext context, int status, byte[] body)
     {
@@ -53,7 +51,7 @@ public sealed class HttpServiceTests : IDisposable
         var payload = Enumerable.Range(0, 300_000).Select(i => (byte)(i * 31)).ToArray();
         using var server = new LoopbackServer(c => Reply(c, 200, payload));
         using var http = new HttpService();
-        var target = Path.Combine(_folder, "sub", "Blueprints_v1.zip");
+        var target = Path.Combine(_folder.Path, "sub", "Blueprints_v1.zip");
         var reports = new List<(long Received, long Total)>();
 
         await http.DownloadFileAsync(server.BaseUrl + "a.zip", target, (received, total) => { lock (reports) reports.Add((received, total)); });
@@ -72,7 +70,7 @@ public sealed class HttpServiceTests : IDisposable
             ? Reply(c, 200, [1, 2, 3])
             : Reply(c, 500, [9]));
         using var http = new HttpService();
-        var target = Path.Combine(_folder, "archive.zip");
+        var target = Path.Combine(_folder.Path, "archive.zip");
         await File.WriteAllBytesAsync(target, new byte[1000]);
 
         await http.DownloadFileAsync(server.BaseUrl + "new", target);
@@ -80,7 +78,7 @@ public sealed class HttpServiceTests : IDisposable
 
         await Assert.ThrowsAsync<HttpRequestException>(() => http.DownloadFileAsync(server.BaseUrl + "broken", target));
         Assert.Equal([1, 2, 3], await File.ReadAllBytesAsync(target));
-        Assert.Equal([target], Directory.GetFiles(_folder));
+        Assert.Equal([target], Directory.GetFiles(_folder.Path));
     }
 
     [Fact]

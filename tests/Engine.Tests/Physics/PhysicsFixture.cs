@@ -8,22 +8,18 @@ namespace Engine.Tests.Physics;
 /// <summary>A running engine with a physics world and helpers to build bodies; every frame is one fixed step.</summary>
 public sealed class PhysicsFixture : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "zestrel-physics-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRuntime _test = new();
 
     public PhysicsFixture()
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = _dataDir });
         World = Runtime.Physics;
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public PhysicsWorld World { get; }
 
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++) Runtime.Loop.Tick(1 / 60.0);
-    }
+    public void Frames(int count = 1) => _test.Tick(count);
 
     public SceneObject Ground(float y = 0f, float width = 40f, float height = 1f, int layer = 0)
     {
@@ -52,10 +48,5 @@ public sealed class PhysicsFixture : IDisposable
         return rb;
     }
 
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        try { Directory.Delete(_dataDir, true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => _test.Dispose();
 }

@@ -23,10 +23,7 @@ public sealed class RenderingFixture : IDisposable
     public DrawRecorder Recorder { get; } = new();
 
     /// <summary>Runs frames, rendering the last one.</summary>
-    public void Frames(int count = 1)
-    {
-        for (var i = 0; i < count; i++) Runtime.Loop.Tick(TestRuntime.Frame, i == count - 1 ? () => Runtime.Rendering.Render(Recorder) : null);
-    }
+    public void Frames(int count = 1) => _test.TickAndDraw(Recorder, count);
 
     public void Dispose() => _test.Dispose();
 }

@@ -42,7 +42,7 @@ public sealed class UiFixture : IDisposable
         for (var i = 0; i < frames; i++)
         {
             Runtime.Input.Apply(new RawInput(_pointer, _down, false, 0, Array.Empty<Keys>()));
-            Runtime.Loop.Tick(TestRuntime.Frame);
+            _t.Tick();
         }
     }
 
@@ -74,7 +74,7 @@ public sealed class UiFixture : IDisposable
     public void Wheel(int notches)
     {
         Runtime.Input.Apply(new RawInput(_pointer, _down, false, notches, Array.Empty<Keys>()));
-        Runtime.Loop.Tick(TestRuntime.Frame);
+        _t.Tick();
     }
 
     public void Dispose() => _t.Dispose();

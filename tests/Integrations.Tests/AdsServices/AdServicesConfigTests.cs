@@ -6,18 +6,18 @@ namespace Integrations.Tests.AdsServices;
 [Collection("Engine")]
 public sealed class AdServicesConfigTests : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "adpolicy-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
 
     public void Dispose()
     {
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+        _folder.Dispose();
     }
 
     [Fact]
     public void TextDefaultsHoldBeforeTheFetchAndForTheRunAfterItFails()
     {
         using var log = new CapturingLogSink();
-        using var run = new RemoteConfigRun(_dataDir);
+        using var run = new RemoteConfigRun(_folder);
         var ads = run.Ads;
         AssertPackagedDefaults(ads);
 
@@ -29,12 +29,12 @@ public sealed class AdServicesConfigTests : IDisposable
     [Fact]
     public void FetchedServerValuesReplaceTheDefaults()
     {
-        RemoteConfigRun.WriteServer(_dataDir, """
+        RemoteConfigRun.WriteServer(_folder, """
             { "values": {
                 "enable_collapsible_banner": "TRUE", "enable_banner_ad": "1", "interstitial_ad_interval": "1.5",
                 "interval_load_ads": "9", "colapsible_banner_ad_interval": "30", "use_aoa_admob": "false" } }
             """);
-        using var run = new RemoteConfigRun(_dataDir);
+        using var run = new RemoteConfigRun(_folder);
         var ads = run.Ads;
 
         Assert.True(run.TickUntil(() => run.FetchedSignals == 1));
@@ -57,8 +57,8 @@ public sealed class AdServicesConfigTests : IDisposable
     [InlineData("Pause,", new[] { "Pause", "" })]
     public void ActivePlacementsAreSplitAtEveryCommaKeepingEmptyPieces(string server, string[] expected)
     {
-        RemoteConfigRun.WriteServer(_dataDir, $$"""{ "values": { "interstitial_ad_active_placements": "{{server}}" } }""");
-        using var run = new RemoteConfigRun(_dataDir);
+        RemoteConfigRun.WriteServer(_folder, $$"""{ "values": { "interstitial_ad_active_placements": "{{server}}" } }""");
+        using var run = new RemoteConfigRun(_folder);
 
         Assert.True(run.TickUntil(() => run.FetchedSignals == 1));
         Assert.Equal(expected, run.Ads.InterstitialAdActivePlacements);

@@ -9,10 +9,10 @@ namespace Integrations.Tests.AnalyticServices;
 /// <summary>A simulated engine with a fresh data directory, the analytics signals and a recorder of what goes out.</summary>
 public sealed class AnalyticsFixture : IDisposable
 {
-    public AnalyticsFixture(string? dataDirectory = null)
+    private readonly TestRuntime _test = new(o => o with { StartUtc = new DateTime(2024, 3, 10, 12, 0, 0, DateTimeKind.Utc) });
+
+    public AnalyticsFixture()
     {
-        DataDirectory = dataDirectory ?? Path.Combine(Path.GetTempPath(), "zestrel-analytics-" + Guid.NewGuid().ToString("N"));
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = DataDirectory, StartUtc = new DateTime(2024, 3, 10, 12, 0, 0, DateTimeKind.Utc) });
         Container = new DiContainer(Runtime);
         Bus = Container.SignalBus;
         Bus.DeclareSignal<EventTrackedSignal>();
@@ -22,8 +22,8 @@ public sealed class AnalyticsFixture : IDisposable
         Service = new Core.AnalyticServices.AnalyticServices(DeviceInfo, Bus);
     }
 
-    public string DataDirectory { get; }
-    public EngineRuntime Runtime { get; }
+    public string DataDirectory => _test.DataDirectory;
+    public EngineRuntime Runtime => _test.Runtime;
     public DiContainer Container { get; }
     public SignalBus Bus { get; }
     public DeviceInfo DeviceInfo { get; }
@@ -31,14 +31,12 @@ public sealed class AnalyticsFixture : IDisposable
     public CapturingLogSink Log { get; } = new();
     public List<(IEvent Event, Dictionary<string, object>? Changed)> Sent { get; } = new();
 
-    public void Tick(double seconds = 1 / 60.0) => Runtime.Loop.Tick(seconds);
+    public void Tick(double seconds = TestRuntime.Frame) => _test.Tick(1, seconds);
 
     public void Dispose()
     {
         Log.Dispose();
         Container.Dispose();
-        Runtime.Dispose();
-        try { Directory.Delete(DataDirectory, recursive: true); }
-        catch (IOException) { }
+        _test.Dispose();
     }
 }

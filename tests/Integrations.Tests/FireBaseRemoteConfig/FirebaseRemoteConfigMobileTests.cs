@@ -8,22 +8,22 @@ public sealed class FirebaseRemoteConfigMobileTests : IDisposable
 {
     private const string Prefix = "quellmark: FirebaseRemoteConfig ";
 
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "remotecfg-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly CapturingLogSink _log = new();
 
     public void Dispose()
     {
         _log.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+        _folder.Dispose();
     }
 
     [Fact]
     public void SuccessfulFetchActivatesOnceAndTypedReadsParseTheServerText()
     {
-        RemoteConfigRun.WriteServer(_dataDir, """
+        RemoteConfigRun.WriteServer(_folder, """
             { "outcome": "success", "values": { "flag": "TRUE", "one": "1", "word": "maybe", "frac": "1.5", "big": 5000000000, "half": "0.5" } }
             """);
-        using var run = new RemoteConfigRun(_dataDir);
+        using var run = new RemoteConfigRun(_folder);
         var remote = run.Remote;
         bool? early = null;
         remote.GetRemoteConfigBoolValueAsync("flag", v => early = v, false);
@@ -59,11 +59,11 @@ public sealed class FirebaseRemoteConfigMobileTests : IDisposable
     [Fact]
     public void AfterAFailedFetchOnlyTextReadsSeeTheLastRunsValuesAndAsyncReadsNeverAnswer()
     {
-        RemoteConfigRun.WriteServer(_dataDir, """{ "values": { "locked_items": "[1]", "flag": "true" } }""");
-        using (var first = new RemoteConfigRun(_dataDir)) Assert.True(first.TickUntil(() => first.Remote.IsConfigFetchedSucceed));
-        File.Delete(Path.Combine(_dataDir, "remote-config.json"));
+        RemoteConfigRun.WriteServer(_folder, """{ "values": { "locked_items": "[1]", "flag": "true" } }""");
+        using (var first = new RemoteConfigRun(_folder)) Assert.True(first.TickUntil(() => first.Remote.IsConfigFetchedSucceed));
+        File.Delete(Path.Combine(_folder.Data, "remote-config.json"));
 
-        using var run = new RemoteConfigRun(_dataDir);
+        using var run = new RemoteConfigRun(_folder);
         var remote = run.Remote;
         var calls = 0;
         Assert.Equal("[1]", remote.GetRemoteConfigStringValue("locked_items", "{}"));
@@ -87,8 +87,8 @@ public sealed class FirebaseRemoteConfigMobileTests : IDisposable
     [InlineData("not json", "Fetch failed for unknown reason")]
     public void FailedOutcomesAreLoggedAndLeaveTheDefaults(string server, string line)
     {
-        RemoteConfigRun.WriteServer(_dataDir, server);
-        using var run = new RemoteConfigRun(_dataDir);
+        RemoteConfigRun.WriteServer(_folder, server);
+        using var run = new RemoteConfigRun(_folder);
 
         Assert.True(run.TickUntil(() => _log.Entries.Any(e => e.Message.StartsWith(Prefix + line, StringComparison.Ordinal))));
         run.TickFrames(3);
@@ -99,15 +99,15 @@ public sealed class FirebaseRemoteConfigMobileTests : IDisposable
     [Fact]
     public void UnavailableDependenciesStopBeforeAnyFetch()
     {
-        RemoteConfigRun.WriteServer(_dataDir, """{ "dependencyStatus": "Unavailable", "values": { "flag": "true" } }""");
-        using var run = new RemoteConfigRun(_dataDir);
+        RemoteConfigRun.WriteServer(_folder, """{ "dependencyStatus": "Unavailable", "values": { "flag": "true" } }""");
+        using var run = new RemoteConfigRun(_folder);
 
         Assert.True(run.TickUntil(() => _log.Contains("Could not resolve all Firebase dependencies: Unavailable")));
         run.TickFrames(3);
         Assert.DoesNotContain(_log.Entries, e => e.Message.StartsWith(Prefix + "Fetch", StringComparison.Ordinal));
         Assert.False(run.Remote.IsConfigFetchedSucceed);
         Assert.False(run.Misc.IsFetchSucceeded);
-        Assert.False(File.Exists(Path.Combine(_dataDir, "remote-config.activated.json")));
+        Assert.False(File.Exists(Path.Combine(_folder.Data, "remote-config.activated.json")));
     }
 
     [Fact]

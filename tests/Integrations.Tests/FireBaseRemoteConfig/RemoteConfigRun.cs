@@ -1,5 +1,4 @@
 using Engine.Injection;
-using Engine.Runtime;
 using Engine.Signals;
 using Keelstone.Utilities.LogService;
 using Integrations.Core.AdsServices;
@@ -11,13 +10,14 @@ namespace Integrations.Tests.FireBaseRemoteConfig;
 /// <summary>One run of the game's remote configuration and ad policy over a data folder, with the packaged setting.</summary>
 public sealed class RemoteConfigRun : IDisposable
 {
-    private readonly EngineRuntime _runtime;
+    private readonly TestRuntime _test;
     private readonly ProjectContext _project;
 
-    public RemoteConfigRun(string dataDirectory)
+    /// <summary>A run over <paramref name="folder"/>, which outlives it as the data of the next run.</summary>
+    public RemoteConfigRun(TempFolder folder)
     {
-        _runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = dataDirectory });
-        _project = ProjectContext.Create(_runtime, c =>
+        _test = new TestRuntime(folder);
+        _project = ProjectContext.Create(_test.Runtime, c =>
         {
             c.Bind<ILogService>().To<LogService>().AsCached();
             c.DeclareSignal<RemoteConfigFetchedSucceededSignal>();
@@ -37,31 +37,29 @@ public sealed class RemoteConfigRun : IDisposable
 
     public MiscConfig Misc => _project.Container.Resolve<MiscConfig>();
 
-    public static void WriteServer(string dataDirectory, string json)
+    /// <summary>The server's answer for the runs over <paramref name="folder"/>.</summary>
+    public static void WriteServer(TempFolder folder, string json)
     {
-        Directory.CreateDirectory(dataDirectory);
-        File.WriteAllText(Path.Combine(dataDirectory, "remote-config.json"), json);
+        Directory.CreateDirectory(folder.Data);
+        File.WriteAllText(Path.Combine(folder.Data, "remote-config.json"), json);
     }
 
     /// <summary>Ticks frames, giving the worker steps wall time, until the condition holds; false after a few seconds.</summary>
-    public bool TickUntil(Func<bool> condition)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (DateTime.UtcNow < deadline)
-        {
-            _runtime.Loop.Tick(1 / 60.0);
-            if (condition()) return true;
-            Thread.Sleep(2);
-        }
-        return false;
-    }
+    public bool TickUntil(Func<bool> condition) => _test.TickUntil(condition);
 
     /// <summary>Ticks a fixed number of frames with wall time between them.</summary>
-    public void TickFrames(int frames) => TickUntil(() => --frames <= 0);
+    public void TickFrames(int frames)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            _test.Tick();
+            Thread.Sleep(2);
+        }
+    }
 
     public void Dispose()
     {
         _project.Dispose();
-        _runtime.Dispose();
+        _test.Dispose();
     }
 }

@@ -13,31 +13,30 @@ namespace Keelstone.Tests.AssetLibrary;
 /// </summary>
 public sealed class ContentEngine : IDisposable
 {
-    public const double Frame = 1.0 / 60.0;
+    public const double Frame = TestRuntime.Frame;
     public const string SlowClip = "slow";
     public const string RedGuid = "a1b2c3d4e5f60718293a4b5c6d7e8f90";
     public const string BlueGuid = "0f9e8d7c6b5a49382716a5b4c3d2e1f0";
 
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "keelstone-content-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
+    private readonly TestRuntime _test;
 
     public ContentEngine()
     {
-        var content = Path.Combine(_root, "Content");
-        Directory.CreateDirectory(Path.Combine(content, "Audio"));
-        File.WriteAllBytes(Path.Combine(content, "Audio", "slow.wav"), SilentWav(0.25));
-        File.WriteAllText(Path.Combine(content, "catalog.json"), $$"""
+        _folder.Write(Path.Combine("Content", "Audio", "slow.wav"), SilentWav(0.25));
+        File.WriteAllText(Path.Combine(_folder.Content, "catalog.json"), $$"""
             { "entries": [
               { "key": "slow", "kind": "sound", "source": "Audio/slow.wav" },
               { "key": "red", "kind": "generatedSound", "source": "red-tone", "labels": ["tones"], "guid": "{{RedGuid}}" },
               { "key": "blue", "kind": "generatedSound", "source": "blue-tone", "labels": ["tones"], "guid": "{{BlueGuid}}" }
             ] }
             """, Encoding.UTF8);
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, ContentRoot = content, DataDirectory = Path.Combine(_root, "data"), Seed = 1 });
+        _test = new TestRuntime(_folder, o => o with { ContentRoot = _folder.Content });
         Catalog.RegisterGenerator("red-tone", () => Tone("red", 0.5f));
         Catalog.RegisterGenerator("blue-tone", () => Tone("blue", 0.5f));
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public AssetCatalog Catalog => Runtime.Services.Assets;
 
@@ -45,23 +44,12 @@ public sealed class ContentEngine : IDisposable
 
     public RecordingAudioBackend Audio => Runtime.Services.Audio.Recorder;
 
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Loop.Tick(Frame);
-    }
+    public void Tick(int frames = 1) => _test.Tick(frames);
 
-    public void TickSeconds(double seconds) => Tick((int)Math.Ceiling(seconds / Frame - 1e-6));
+    public void TickSeconds(double seconds) => _test.TickSeconds(seconds);
 
     /// <summary>Ticks until <paramref name="done"/> holds, giving workers time between frames.</summary>
-    public void TickUntil(Func<bool> done, int maxFrames = 500)
-    {
-        for (var i = 0; i < maxFrames && !done(); i++)
-        {
-            Thread.Sleep(1);
-            Tick();
-        }
-        Assert.True(done(), "the condition did not hold in time");
-    }
+    public void TickUntil(Func<bool> done) => Assert.True(_test.TickUntil(done), "the condition did not hold in time");
 
     /// <summary>Loads an empty scene of that name (registered on first use) and lets it activate.</summary>
     public Engine.Scene.Scene LoadScene(string name, LoadSceneMode mode = LoadSceneMode.Single)
@@ -109,7 +97,7 @@ public sealed class ContentEngine : IDisposable
 
     public void Dispose()
     {
-        Runtime.Dispose();
-        if (Directory.Exists(_root)) Directory.Delete(_root, true);
+        _test.Dispose();
+        _folder.Dispose();
     }
 }

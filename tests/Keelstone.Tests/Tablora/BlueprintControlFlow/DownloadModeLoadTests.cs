@@ -40,11 +40,11 @@ public sealed class DownloadModeLoadTests : IDisposable
     private void Announce(byte[] archive, string? hash = null, string path = ArchivePathOnServer, int? cutAfter = null)
     {
         _server.Serve(path, archive, cutAfter: cutAfter);
-        _server.Serve(InfoPath, InfoReply(hash ?? TableSetHarness.Md5(archive), _server.BaseUrl + path));
+        _server.Serve(InfoPath, InfoReply(hash ?? TableSetHarness.Md5(archive), _server.Origin + path));
     }
 
     private void StartDownloadMode(string? host = null, Type[]? tables = null) =>
-        _harness.Start(new BlueprintConfig(isResourceMode: false, BlueprintConfig.InfoUriTemplate(host ?? _server.BaseUrl)), tables ?? Tables);
+        _harness.Start(new BlueprintConfig(isResourceMode: false, BlueprintConfig.InfoUriTemplate(host ?? _server.Origin)), tables ?? Tables);
 
     private BlueprintInfoData StoredInfo() => _harness.Run(_harness.Container.Resolve<IHandleUserDataServices>().Load<BlueprintInfoData>());
 
@@ -76,7 +76,7 @@ public sealed class DownloadModeLoadTests : IDisposable
         Assert.Equal(TableSetHarness.Md5(ArchiveV2), TableSetHarness.Md5(File.ReadAllBytes(_harness.ArchivePath)));
         Assert.Equal([Path.GetFileName(_harness.ArchivePath)], Directory.GetFiles(_harness.DataDirectory, "Blueprints_*").Select(Path.GetFileName));
         var stored = StoredInfo();
-        Assert.Equal(("2", TableSetHarness.Md5(ArchiveV2), _server.BaseUrl + ArchivePathOnServer), (stored.Version, stored.Hash, stored.Url));
+        Assert.Equal(("2", TableSetHarness.Md5(ArchiveV2), _server.Origin + ArchivePathOnServer), (stored.Version, stored.Hash, stored.Url));
     }
 
     [Fact]
@@ -94,7 +94,7 @@ public sealed class DownloadModeLoadTests : IDisposable
         Assert.Equal(["apple", "kiwi"], _harness.Table<FruitBlueprint>().Keys);
 
         // Without the endpoint the stored record decides, and it still names the archive on the device.
-        StartDownloadMode(LoopbackServer.DownUrl);
+        StartDownloadMode(LoopbackServer.DownOrigin);
         _harness.Load();
         Assert.Equal(["apple", "kiwi"], _harness.Table<FruitBlueprint>().Keys);
         Assert.Contains(_harness.Log.Entries, e => e.Kind == LogKind.Exception);
@@ -119,7 +119,7 @@ public sealed class DownloadModeLoadTests : IDisposable
         Assert.Equal(TableSetHarness.Md5(ArchiveV3), live.Hash);
         _harness.Run(userData.SaveAll());
         StartDownloadMode();
-        Assert.Equal(_server.BaseUrl + "/sets/v3.zip", StoredInfo().Url);
+        Assert.Equal(_server.Origin + "/sets/v3.zip", StoredInfo().Url);
     }
 
     public static TheoryData<string, int?, bool> UnusableArchives => new()
@@ -203,7 +203,7 @@ public sealed class DownloadModeLoadTests : IDisposable
     [Fact]
     public void With_the_server_down_on_a_first_start_the_packaged_tables_are_read()
     {
-        StartDownloadMode(LoopbackServer.DownUrl);
+        StartDownloadMode(LoopbackServer.DownOrigin);
         _harness.Load();
 
         AssertPackagedTables();

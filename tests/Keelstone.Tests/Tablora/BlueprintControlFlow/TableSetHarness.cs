@@ -1,10 +1,8 @@
-using System.Diagnostics;
 using System.IO.Compression;
 using System.Security.Cryptography;
 using System.Text;
 using Engine.Diagnostics;
 using Engine.Injection;
-using Engine.Runtime;
 using Keelstone.Models;
 using Keelstone.Tablora;
 using Keelstone.Tablora.APIHandler;
@@ -24,9 +22,9 @@ namespace Keelstone.Tests.Tablora.BlueprintControlFlow;
 /// </summary>
 public sealed class TableSetHarness : IDisposable
 {
-    private readonly string _root = Path.Combine(Path.GetTempPath(), "zestrel-tableset-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _folder = new();
     private readonly List<string> _events = new();
-    private EngineRuntime? _runtime;
+    private TestRuntime? _runtime;
 
     public TableSetHarness(params (string Name, string Csv)[] packaged)
     {
@@ -36,9 +34,9 @@ public sealed class TableSetHarness : IDisposable
         foreach (var (name, csv) in packaged) File.WriteAllText(Path.Combine(folder, name + ".csv"), csv);
     }
 
-    public string ContentRoot => Path.Combine(_root, "Content");
+    public string ContentRoot => _folder.Content;
 
-    public string DataDirectory => Path.Combine(_root, "data");
+    public string DataDirectory => _folder.Data;
 
     public CapturingLogSink Log { get; } = new();
 
@@ -61,11 +59,11 @@ public sealed class TableSetHarness : IDisposable
     {
         StopRuntime();
         lock (_events) _events.Clear();
-        _runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, ContentRoot = ContentRoot, DataDirectory = DataDirectory });
+        _runtime = new TestRuntime(_folder, o => o with { ContentRoot = ContentRoot });
         MainThreadId = Environment.CurrentManagedThreadId;
 
         var registry = new DerivedTypeRegistry().Register<IGenericBlueprintReader>(tables);
-        Container = new DiContainer(_runtime);
+        Container = new DiContainer(_runtime.Runtime);
         Container.Bind<ILogService>().To<LogService>().AsCached();
         Container.Install<UserDataInstaller>();
         Container.BindInstance(new MizzenConfig(config is null ? [] : [config]));
@@ -85,23 +83,9 @@ public sealed class TableSetHarness : IDisposable
     public void Load() => Run(Container.Resolve<BlueprintReaderManager>().LoadBlueprint());
 
     /// <summary>Ticks frames until the task ends, then gives its outcome.</summary>
-    public void Run(Task task)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!task.IsCompleted)
-        {
-            if (clock.Elapsed > TimeSpan.FromSeconds(30)) throw new TimeoutException("The task did not finish.");
-            _runtime!.Loop.Tick(1 / 60.0);
-            Thread.Sleep(1);
-        }
-        task.GetAwaiter().GetResult();
-    }
+    public void Run(Task task) => _runtime!.Await(task, TimeSpan.FromSeconds(30));
 
-    public T Run<T>(Task<T> task)
-    {
-        Run((Task)task);
-        return task.GetAwaiter().GetResult();
-    }
+    public T Run<T>(Task<T> task) => _runtime!.Await(task, TimeSpan.FromSeconds(30));
 
     public IEnumerable<string> Lines(LogKind kind) => Log.Messages(kind);
 
@@ -146,13 +130,7 @@ public sealed class TableSetHarness : IDisposable
     {
         StopRuntime();
         Log.Dispose();
-        try
-        {
-            Directory.Delete(_root, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        _folder.Dispose();
     }
 
     private void Record(string line)

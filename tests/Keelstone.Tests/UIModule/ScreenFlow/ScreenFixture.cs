@@ -20,14 +20,14 @@ namespace Keelstone.Tests.UIModule.ScreenFlow;
 /// </summary>
 public sealed class ScreenFixture : IDisposable
 {
-    public const double Frame = 1.0 / 60.0;
+    public const double Frame = TestRuntime.Frame;
 
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "keelstone-screens-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRuntime _test;
 
     public ScreenFixture()
     {
         Log = new CapturingLogSink();
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = _dataDir });
+        _test = new TestRuntime();
         Project = ProjectContext.Create(Runtime, c =>
         {
             c.Bind<ILogService>().To<LogService>().AsSingle();
@@ -55,7 +55,7 @@ public sealed class ScreenFixture : IDisposable
 
     public CapturingLogSink Log { get; }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public ProjectContext Project { get; }
 
@@ -93,10 +93,7 @@ public sealed class ScreenFixture : IDisposable
         c.DeclareSignal<PopupBlurBgShowedSignal>();
     }
 
-    public void Tick(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Loop.Tick(Frame);
-    }
+    public void Tick(int frames = 1) => _test.Tick(frames);
 
     /// <summary>Ticks until the task ends (at most <paramref name="maxFrames"/>), then gives its result or error.</summary>
     public T Await<T>(Task<T> task, int maxFrames = 120)
@@ -109,13 +106,7 @@ public sealed class ScreenFixture : IDisposable
     {
         for (var i = 0; i < maxFrames && !task.IsCompleted; i++) Tick();
         // Work that hops to a worker may need wall time on a busy machine: keep ticking a while longer.
-        var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!task.IsCompleted && DateTime.UtcNow < deadline)
-        {
-            Thread.Sleep(1);
-            Tick();
-        }
-        Assert.True(task.IsCompleted, $"The task did not end within {maxFrames} frames.");
+        Assert.True(_test.TickUntil(() => task.IsCompleted), $"The task did not end within {maxFrames} frames.");
         task.GetAwaiter().GetResult();
     }
 
@@ -162,9 +153,8 @@ public sealed class ScreenFixture : IDisposable
     public void Dispose()
     {
         Project.Dispose();
-        Runtime.Dispose();
+        _test.Dispose();
         Log.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
     }
 }
 

@@ -6,16 +6,8 @@ namespace Keelstone.Tests.UIModule.Utilities;
 public static class Frames
 {
     /// <summary>Ticks frames (sleeping a little between them) until <paramref name="done"/> holds; fails after the limit.</summary>
-    public static void Until(RunningEngine engine, Func<bool> done, double timeoutSeconds = 10)
-    {
-        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
-        while (!done())
-        {
-            Assert.True(DateTime.UtcNow < deadline, "Timed out waiting for the frames' work.");
-            engine.Tick();
-            Thread.Sleep(1);
-        }
-    }
+    public static void Until(RunningEngine engine, Func<bool> done, double timeoutSeconds = 10) =>
+        Assert.True(engine.TickUntil(done, TimeSpan.FromSeconds(timeoutSeconds)), "Timed out waiting for the frames' work.");
 
     public static T Result<T>(RunningEngine engine, Task<T> task)
     {

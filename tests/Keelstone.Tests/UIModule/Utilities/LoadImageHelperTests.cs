@@ -1,6 +1,3 @@
-using System.Collections.Concurrent;
-using System.Net;
-using System.Net.Sockets;
 using Engine.Diagnostics;
 using Engine.Rendering;
 using Engine.Scene;
@@ -22,7 +19,14 @@ public sealed class LoadImageHelperTests : IDisposable
 
     private readonly RunningEngine _engine = new();
     private readonly CapturingLogSink _log = new();
-    private readonly PictureServer _server = new(Png);
+
+    // Serves the picture at every path but "missing.png", which answers 404.
+    private readonly LoopbackServer _server = new(async c =>
+    {
+        if (c.Request.Url!.AbsolutePath == "/missing.png") c.Response.StatusCode = 404;
+        else await c.Response.OutputStream.WriteAsync(Png);
+    });
+
     private readonly ObjectPoolManager _pool;
     private readonly LoadImageHelper _loader;
     private readonly Image _image;
@@ -54,7 +58,7 @@ public sealed class LoadImageHelperTests : IDisposable
         _server.Hold();
         var first = _loader.LoadTextureFromUrl(Url("a.png"));
         var second = _loader.LoadTextureFromUrl(Url("a.png"));
-        Frames.Until(_engine, () => _server.Requests("a.png") == 1);
+        Frames.Until(_engine, () => _server.Hits("a.png") == 1);
         Assert.True(_loader.IsDownloading(Url("a.png")));
         _server.Release();
 
@@ -65,7 +69,7 @@ public sealed class LoadImageHelperTests : IDisposable
         Assert.Same(sprite, Frames.Result(_engine, _loader.LoadSpriteFromUrl(Url("a.png"))));
         Assert.Equal((new Rectangle(0, 0, 4, 2), Vector2.Zero), (sprite!.Source, sprite.Pivot));
         Assert.Same(texture, Frames.Result(_engine, _loader.LoadTextureFromUrl(Url("a.png"))));
-        Assert.Equal(1, _server.Requests("a.png"));
+        Assert.Equal(1, _server.Hits("a.png"));
         Assert.False(_loader.IsDownloading(Url("a.png")));
     }
 
@@ -104,7 +108,7 @@ public sealed class LoadImageHelperTests : IDisposable
         _image.Sprite = null;
         Assert.True(_loader.LoadSpriteFromUrl(_image, Url("b.png")).IsCompletedSuccessfully);
         Assert.NotNull(_image.Sprite);
-        Assert.Equal(1, _server.Requests("b.png"));
+        Assert.Equal(1, _server.Hits("b.png"));
     }
 
     [Fact]
@@ -120,7 +124,7 @@ public sealed class LoadImageHelperTests : IDisposable
         Assert.Equal(ImageLoaderAssets.NoneTextureKey, _image.Sprite!.Texture.Key);
         Assert.Equal((0.8f, false), (_image.Alpha, _image.PreserveAspect));
         Assert.Equal(0, LoadingIconsOut);
-        Assert.Equal(2, _server.Requests("missing.png"));
+        Assert.Equal(2, _server.Hits("missing.png"));
     }
 
     [Theory]
@@ -131,73 +135,5 @@ public sealed class LoadImageHelperTests : IDisposable
     {
         Assert.Null(Frames.Result(_engine, _loader.LoadSpriteFromUrl(url)));
         Assert.Contains(_log.Messages(LogKind.Error), m => m.StartsWith("Refused to download " + url, StringComparison.Ordinal));
-    }
-
-    /// <summary>Serves the picture on 127.0.0.1 ("missing.png" answers 404), counting requests; can hold replies back.</summary>
-    private sealed class PictureServer : IDisposable
-    {
-        private readonly HttpListener _listener = new();
-        private readonly ConcurrentDictionary<string, int> _requests = new();
-        private readonly byte[] _body;
-        private TaskCompletionSource _gate = Open();
-
-        public PictureServer(byte[] body)
-        {
-            _body = body;
-            var probe = new TcpListener(IPAddress.Loopback, 0);
-            probe.Start();
-            var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-            probe.Stop();
-            BaseUrl = $"http://127.0.0.1:{port}/";
-            _listener.Prefixes.Add(BaseUrl);
-            _listener.Start();
-            _ = Task.Run(Serve);
-        }
-
-        public string BaseUrl { get; }
-
-        public int Requests(string path) => _requests.GetValueOrDefault(path);
-
-        public void Hold() => _gate = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
-
-        public void Release() => _gate.TrySetResult();
-
-        public void Dispose()
-        {
-            Release();
-            _listener.Close();
-        }
-
-        private static TaskCompletionSource Open()
-        {
-            var open = new TaskCompletionSource();
-            open.SetResult();
-            return open;
-        }
-
-        private async Task Serve()
-        {
-            while (_listener.IsListening)
-            {
-                HttpListenerContext context;
-                try { context = await _listener.GetContextAsync(); }
-                catch (Exception) { return; }
-                _ = Task.Run(async () =>
-                {
-                    var path = context.Request.Url!.AbsolutePath.TrimStart('/');
-                    _requests.AddOrUpdate(path, 1, (_, n) => n + 1);
-                    await _gate.Task;
-                    try
-                    {
-                        if (path == "missing.png") context.Response.StatusCode = 404;
-                        else await context.Response.OutputStream.WriteAsync(_body);
-                    }
-                    finally
-                    {
-                        context.Response.Close();
-                    }
-                });
-            }
-        }
     }
 }

@@ -7,11 +7,10 @@ namespace Keelstone.Tests.Utilities.TimelineUtils;
 /// <summary>A simulated engine with a stopped timeline player (no play on awake) and a log capture.</summary>
 public sealed class TimelineFixture : IDisposable
 {
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "timeline-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRuntime _test = new();
 
     public TimelineFixture()
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = _dataDir });
         Log = new Engine.Diagnostics.CapturingLogSink();
         Asset = new TimelineAsset("test");
         Player = new SceneObject("Director").AddComponent<TimelinePlayer>();
@@ -19,7 +18,7 @@ public sealed class TimelineFixture : IDisposable
         Player.Asset = Asset;
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
     public Engine.Diagnostics.CapturingLogSink Log { get; }
 
@@ -27,16 +26,13 @@ public sealed class TimelineFixture : IDisposable
 
     public TimelinePlayer Player { get; }
 
-    public void Tick(int frames = 1, double dt = 1.0 / 60.0)
-    {
-        for (var i = 0; i < frames; i++) Runtime.Loop.Tick(dt);
-    }
+    public void Tick(int frames = 1, double dt = TestRuntime.Frame) => _test.Tick(frames, dt);
 
     /// <summary>Evaluates the player at a time, with the engine's last frame lasting <paramref name="frame"/>.</summary>
     public void EvaluateAt(double time, double frame = 0.02)
     {
         Player.UpdateMode = TimelineUpdateMode.Manual;
-        Runtime.Loop.Tick(frame);
+        _test.Tick(1, frame);
         Player.Time = time;
         Player.Evaluate();
     }
@@ -44,7 +40,6 @@ public sealed class TimelineFixture : IDisposable
     public void Dispose()
     {
         Log.Dispose();
-        Runtime.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
+        _test.Dispose();
     }
 }

@@ -5,21 +5,25 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Keelstone.Tests.Utilities.Utils;
 
-/// <summary>A simulated-clock engine in a temporary data folder, removed on dispose.</summary>
+/// <summary>A simulated-clock engine in a temporary data folder, removed on dispose, with a pointer to drive it.</summary>
 public sealed class RunningEngine : IDisposable
 {
-    public const double Frame = 1.0 / 60.0;
+    public const double Frame = TestRuntime.Frame;
 
-    private readonly string _dataDir = Path.Combine(Path.GetTempPath(), "keelstone-test-" + Guid.NewGuid().ToString("N"));
+    private readonly TestRuntime _test;
 
     public RunningEngine(DateTime? startUtc = null)
     {
-        Runtime = new EngineRuntime(new RuntimeOptions { SimulatedClock = true, DataDirectory = _dataDir, StartUtc = startUtc });
+        _test = new TestRuntime(o => o with { StartUtc = startUtc });
     }
 
-    public EngineRuntime Runtime { get; }
+    public EngineRuntime Runtime => _test.Runtime;
 
-    public void Tick(double seconds = Frame) => Runtime.Loop.Tick(seconds);
+    /// <summary>One frame lasting <paramref name="seconds"/>.</summary>
+    public void Tick(double seconds = Frame) => _test.Tick(1, seconds);
+
+    /// <inheritdoc cref="TestRuntime.TickUntil"/>
+    public bool TickUntil(Func<bool> done, TimeSpan? timeout = null) => _test.TickUntil(done, timeout);
 
     /// <summary>One frame with the pointer at (x, y) window pixels and the left button as given.</summary>
     public void Pointer(float x, float y, bool down)
@@ -28,9 +32,5 @@ public sealed class RunningEngine : IDisposable
         Tick();
     }
 
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        if (Directory.Exists(_dataDir)) Directory.Delete(_dataDir, true);
-    }
+    public void Dispose() => _test.Dispose();
 }
