@@ -137,7 +137,7 @@ public sealed partial class DiContainer
                 foreach (var b in _bindings)
                 {
                     if (!b.Contracts.Contains(typeof(IDisposable)) || !b.HasCreatedInstance) continue;
-                    var instance = b.Source == BindingSource.Instance ? b.Instance : b.HasCached ? b.Cached : _singles[b.ConcreteType].Value;
+                    var instance = b.Source == BindingSource.Instance ? b.Instance : b.Cache.HasValue ? b.Cache.Value : _singles[b.ConcreteType].Value;
                     if (instance is IDisposable d) AddOnce(list, d);
                 }
                 disposables = list.ToArray();

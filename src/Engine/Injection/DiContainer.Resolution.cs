@@ -120,63 +120,37 @@ public sealed partial class DiContainer
         var ctx = request.WithContainer(b.Container);
         var shared = b.Scope == BindingScope.Single && b.Source is BindingSource.New or BindingSource.NewComponentOnNewObject or BindingSource.ComponentInNewTemplate;
         if (b.Scope == BindingScope.Transient) return b.Container.Create(b, ctx, null);
-        if (shared)
-        {
-            var slot = b.Container.SlotFor(b.ConcreteType);
-            if (slot.HasValue) return slot.Value;
-            if (slot.Creating) throw BuildChain.Circular(b.ConcreteType);
-            slot.Creating = true;
-            try
-            {
-                var value = b.Container.Create(b, ctx, v =>
-                {
-                    slot.Value = v;
-                    slot.HasValue = true;
-                });
-                slot.Value = value;
-                slot.HasValue = true;
-                return value;
-            }
-            catch
-            {
-                slot.Value = null;
-                slot.HasValue = false;
-                throw;
-            }
-            finally
-            {
-                slot.Creating = false;
-            }
-        }
-        if (b.HasCached) return b.Cached;
-        if (b.Creating) throw BuildChain.Circular(b.ConcreteType);
-        b.Creating = true;
+        // Single bindings of one class share the container's slot for it; any other binding keeps its own.
+        var slot = shared ? b.Container.SlotFor(b.ConcreteType) : b.Cache;
+        if (slot.HasValue) return slot.Value;
+        if (slot.Creating) throw BuildChain.Circular(b.ConcreteType);
+        slot.Creating = true;
         try
         {
             var value = b.Container.Create(b, ctx, v =>
             {
-                b.Cached = v;
-                b.HasCached = true;
+                slot.Value = v;
+                slot.HasValue = true;
             });
-            b.Cached = value;
-            b.HasCached = true;
+            slot.Value = value;
+            slot.HasValue = true;
             return value;
         }
         catch
         {
-            b.Cached = null;
-            b.HasCached = false;
+            slot.Value = null;
+            slot.HasValue = false;
             throw;
         }
         finally
         {
-            b.Creating = false;
+            slot.Creating = false;
         }
     }
 
-    private SingleSlot SlotFor(Type concrete)
+    private InstanceSlot SlotFor(Type concrete)
     {
-        if (!_singles.TryGetValue(concrete, out var slot)) _singles[concrete] = slot = new SingleSlot();
+        if (!_singles.TryGetValue(concrete, out var slot)) _singles[concrete] = slot = new InstanceSlot();
         return slot;
     }
 

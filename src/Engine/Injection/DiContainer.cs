@@ -31,7 +31,7 @@ public sealed partial class DiContainer : IDisposable
     private readonly object _sync;
     private readonly Dictionary<Type, List<Binding>> _byContract = new();
     private readonly List<Binding> _bindings = new();
-    private readonly Dictionary<Type, SingleSlot> _singles = new();
+    private readonly Dictionary<Type, InstanceSlot> _singles = new();
     private readonly List<DiContainer> _children = new();
     private readonly List<IDisposable> _loopHooks = new();
     private EngineRuntime? _runtime;
