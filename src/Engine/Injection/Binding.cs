@@ -73,21 +73,11 @@ internal sealed class Binding
 
     public List<Action<InjectContext, object?>> OnInstantiated { get; } = new();
 
-    // Cached scope state.
-    public bool HasCached;
-    public object? Cached;
-    public bool Creating;
+    /// <summary>The instance this binding keeps once made; single bindings that build their class use the container's shared slot instead.</summary>
+    public InstanceSlot Cache { get; } = new();
 
     /// <summary>Instances this binding has made so far (cached or single: at most one).</summary>
-    public bool HasCreatedInstance => Source == BindingSource.Instance || HasCached || (Scope == BindingScope.Single && Container.SingleCreated(this));
+    public bool HasCreatedInstance => Source == BindingSource.Instance || Cache.HasValue || (Scope == BindingScope.Single && Container.SingleCreated(this));
 
     public override string ToString() => $"{string.Join(", ", Contracts.Select(TypeNames.Pretty))} -> {TypeNames.Pretty(ConcreteType)} ({Source}, {Scope})";
-}
-
-/// <summary>The instance slot that single bindings of one class share in a container.</summary>
-internal sealed class SingleSlot
-{
-    public bool HasValue;
-    public object? Value;
-    public bool Creating;
 }

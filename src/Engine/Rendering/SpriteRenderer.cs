@@ -1,4 +1,3 @@
-using Engine.Scene;
 using Microsoft.Xna.Framework;
 
 namespace Engine.Rendering;
@@ -8,10 +7,8 @@ namespace Engine.Rendering;
 /// sprite fills <see cref="Size"/> (local units, centred on the object): sliced keeps the borders and stretches the
 /// middle, tiled repeats the sprite from the bottom-left corner and cuts the last row and column.
 /// </summary>
-public class SpriteRenderer : Component, IWorldDrawable
+public class SpriteRenderer : WorldDrawable
 {
-    private string _sortingLayerName = "Default";
-
     public Sprite? Sprite { get; set; }
 
     public Color Color { get; set; } = Color.White;
@@ -19,20 +16,6 @@ public class SpriteRenderer : Component, IWorldDrawable
     public bool FlipX { get; set; }
 
     public bool FlipY { get; set; }
-
-    public string SortingLayerName
-    {
-        get => _sortingLayerName;
-        set
-        {
-            _sortingLayerName = value;
-            SortingLayerOrder = SortingLayers.OrderOf(value);
-        }
-    }
-
-    public int SortingLayerOrder { get; private set; }
-
-    public int SortingOrder { get; set; }
 
     public SpriteDrawMode DrawMode { get; set; }
 
@@ -46,7 +29,7 @@ public class SpriteRenderer : Component, IWorldDrawable
         set { var c = Color; c.A = (byte)Math.Clamp(MathF.Round(value * 255f), 0, 255); Color = c; }
     }
 
-    public virtual void Draw(WorldDrawContext context)
+    public override void Draw(WorldDrawContext context)
     {
         if (Sprite is null || Color.A == 0) return;
         var t = Transform;

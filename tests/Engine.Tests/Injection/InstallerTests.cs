@@ -81,7 +81,7 @@ public sealed class InstallerTests
     {
         public override void InstallBindings()
         {
-            // 6.127 step 4: a service resolved during installation configures later bindings.
+            // Resolving while installing lets a setting bound earlier decide what this installer binds.
             var config = Container.Resolve<Model>();
             Container.Bind<string>().FromInstance("configured by " + config.Name);
         }

@@ -17,17 +17,17 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
     private readonly List<THolder> _visible = new();
     private readonly List<THolder> _parked = new();
     private readonly List<float> _lineSizes = new();
+    private readonly ScrollMotion _motion;
     private float[] _lineStarts = [];
     private bool _startsDirty = true;
     private int _itemsCount;
     private float _offset;
-    private float _velocity;
-    private bool _dragging;
-    private float _dragStartOffset;
-    private float _dragStartPointer;
-    private float _previousOffset;
     private Vector2 _lastViewportSize;
-    private SmoothScroll? _smooth;
+
+    protected VirtualScrollView()
+    {
+        _motion = new ScrollMotion(() => _offset, () => MaxOffset, () => ViewportSize, SetOffset);
+    }
 
     public TParams Parameters { get; set; } = new();
 
@@ -46,13 +46,13 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
     /// <summary>Every holder made so far (on screen and parked).</summary>
     public int HoldersCount => _visible.Count + _parked.Count;
 
-    public bool IsDragging => _dragging;
+    public bool IsDragging => _motion.IsDragging;
 
     /// <summary>Units per second along the scroll axis (positive towards the end).</summary>
     public float Velocity
     {
-        get => _velocity;
-        set => _velocity = value;
+        get => _motion.Velocity;
+        set => _motion.Velocity = value;
     }
 
     /// <summary>Distance scrolled from the start, in UI units.</summary>
@@ -185,8 +185,8 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
 
     private void AfterCountChange(bool endEdgeStationary, bool keepVelocity, float fromEnd)
     {
-        if (!keepVelocity) _velocity = 0;
-        _smooth = null;
+        if (!keepVelocity) _motion.Velocity = 0;
+        _motion.CancelSmoothScroll();
         // Indexes moved: every holder is rebound from the start of the visible range.
         ParkAll();
         var target = endEdgeStationary ? MaxOffset - fromEnd : _offset;
@@ -231,7 +231,7 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
         var old = _lineSizes[itemIndex];
         _lineSizes[itemIndex] = size;
         _startsDirty = true;
-        if (!keepVelocity) _velocity = 0;
+        if (!keepVelocity) _motion.Velocity = 0;
         // Keeping the item's end edge still means moving the scroll by the growth when the item is above.
         if (itemEndEdgeStationary) _offset = Math.Clamp(_offset + (size - old), 0f, MaxOffset);
         else _offset = Math.Clamp(_offset, 0f, MaxOffset);
@@ -245,8 +245,7 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
     public void ScrollTo(int itemIndex, float normalizedOffsetFromViewportStart = 0f, float normalizedPositionOfItemPivotToUse = 0f)
     {
         if (!IsInitialized) Initialize();
-        _smooth = null;
-        _velocity = 0;
+        _motion.Stop();
         SetOffset(OffsetFor(itemIndex, normalizedOffsetFromViewportStart, normalizedPositionOfItemPivotToUse), true);
     }
 
@@ -258,30 +257,18 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
     public bool SmoothScrollTo(int itemIndex, float duration, float normalizedOffsetFromViewportStart = 0f, float normalizedPositionOfItemPivotToUse = 0f,
         Func<float, bool>? onProgress = null, Action? onDone = null, bool overrideCurrentScrollingAnimation = false)
     {
-        if (_smooth != null && !overrideCurrentScrollingAnimation) return false;
+        if (_motion.IsSmoothScrolling && !overrideCurrentScrollingAnimation) return false;
         if (!IsInitialized) Initialize();
-        _velocity = 0;
+        _motion.Velocity = 0;
         var target = OffsetFor(itemIndex, normalizedOffsetFromViewportStart, normalizedPositionOfItemPivotToUse);
-        if (duration <= 0)
-        {
-            _smooth = null;
-            SetOffset(target, true);
-            onProgress?.Invoke(1f);
-            onDone?.Invoke();
-            return true;
-        }
-        _smooth = new SmoothScroll(_offset, target, duration, onProgress, onDone);
+        _motion.SmoothScrollTo(target, duration, onProgress, onDone);
         return true;
     }
 
-    public bool IsSmoothScrolling => _smooth != null;
+    public bool IsSmoothScrolling => _motion.IsSmoothScrolling;
 
     /// <summary>Stops dragging momentum and any smooth scroll.</summary>
-    public void StopMovement()
-    {
-        _velocity = 0;
-        _smooth = null;
-    }
+    public void StopMovement() => _motion.Stop();
 
     /// <summary>Distance from the content's start to an item's start.</summary>
     public float GetItemStart(int itemIndex)
@@ -526,53 +513,7 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
             _lastViewportSize = viewport;
             OnViewportSizeChanged();
         }
-        var dt = SceneObject.Runtime.Clock.UnscaledDeltaTime;
-        if (dt <= 0) return;
-        var max = MaxOffset;
-        if (_smooth is { } s)
-        {
-            s.Elapsed += dt;
-            var t = Math.Clamp(s.Elapsed / s.Duration, 0f, 1f);
-            var eased = t < 0.5f ? 4 * t * t * t : 1 - MathF.Pow(-2 * t + 2, 3) / 2;
-            SetOffset(s.From + (s.To - s.From) * eased, true);
-            var keepGoing = s.OnProgress?.Invoke(t) ?? true;
-            if (t >= 1f || !keepGoing)
-            {
-                _smooth = null;
-                if (t >= 1f) s.OnDone?.Invoke();
-            }
-            return;
-        }
-        if (_dragging)
-        {
-            var v = (_offset - _previousOffset) / dt;
-            _velocity += (v - _velocity) * Math.Min(1f, dt * 10f);
-            _previousOffset = _offset;
-            return;
-        }
-        if (_offset < 0 || _offset > max)
-        {
-            // Spring back to the nearest edge, critically damped.
-            var edge = _offset < 0 ? 0 : max;
-            var k = 1f - MathF.Exp(-dt / Math.Max(0.01f, Parameters.Elasticity) * 2.5f);
-            var next = _offset + (edge - _offset) * k;
-            if (Math.Abs(next - edge) < 0.5f) next = edge;
-            _velocity = 0;
-            SetOffset(next, false);
-            return;
-        }
-        if (Parameters.Inertia && _velocity != 0)
-        {
-            _velocity *= MathF.Pow(Math.Clamp(Parameters.DecelerationRate, 0f, 1f), dt);
-            if (Math.Abs(_velocity) < 1f) _velocity = 0;
-            SetOffset(Math.Clamp(_offset + _velocity * dt, 0f, max), false);
-            if (_offset <= 0 || _offset >= max) _velocity = 0;
-        }
-        else
-        {
-            _velocity = 0;
-        }
-        _previousOffset = _offset;
+        _motion.Step(SceneObject.Runtime.Clock.UnscaledDeltaTime, Parameters);
     }
 
     /// <summary>The viewport changed size: grids may fit a different number of cells per line.</summary>
@@ -583,58 +524,29 @@ public abstract class VirtualScrollView<TParams, THolder> : UIBehaviour, IVirtua
         ComputeVisibility();
     }
 
-    public void OnInitializePotentialDrag(PointerEventData eventData) => _velocity = 0;
+    public void OnInitializePotentialDrag(PointerEventData eventData) => _motion.Velocity = 0;
 
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (!IsInitialized || !ViewportRect.ScreenToLocal(eventData.Position, out var local)) return;
-        _smooth = null;
-        _dragging = true;
-        _dragStartOffset = _offset;
-        _dragStartPointer = PointerAlongAxis(local);
-        _previousOffset = _offset;
+        _motion.BeginDrag(PointerAlongAxis(local));
     }
 
     public void OnDrag(PointerEventData eventData)
     {
-        if (!_dragging || !ViewportRect.ScreenToLocal(eventData.Position, out var local)) return;
-        var moved = PointerAlongAxis(local) - _dragStartPointer;
-        var offset = _dragStartOffset + moved;
-        var max = MaxOffset;
-        var view = Math.Max(1f, ViewportSize);
-        // Past an edge the content follows the finger less and less.
-        if (offset < 0) offset = -Rubber(-offset, view);
-        else if (offset > max) offset = max + Rubber(offset - max, view);
-        SetOffset(offset, false);
+        if (!_motion.IsDragging || !ViewportRect.ScreenToLocal(eventData.Position, out var local)) return;
+        _motion.Drag(PointerAlongAxis(local));
     }
 
-    public void OnEndDrag(PointerEventData eventData) => _dragging = false;
+    public void OnEndDrag(PointerEventData eventData) => _motion.EndDrag();
 
     public void OnScroll(PointerEventData eventData)
     {
         if (!IsInitialized) return;
-        _smooth = null;
-        _velocity = 0;
+        _motion.Stop();
         SetOffset(_offset - eventData.ScrollDelta.Y * Parameters.ScrollSensitivity, true);
     }
 
     // Vertical: dragging up (y grows) moves towards the end; horizontal: dragging left does.
     private float PointerAlongAxis(Vector2 local) => Parameters.Orientation == ScrollOrientation.Vertical ? local.Y : -local.X;
-
-    private static float Rubber(float over, float view) => (1f - 1f / (over * 0.55f / view + 1f)) * view;
-
-    private sealed class SmoothScroll(float from, float to, float duration, Func<float, bool>? onProgress, Action? onDone)
-    {
-        public float From { get; } = from;
-
-        public float To { get; } = to;
-
-        public float Duration { get; } = duration;
-
-        public float Elapsed { get; set; }
-
-        public Func<float, bool>? OnProgress { get; } = onProgress;
-
-        public Action? OnDone { get; } = onDone;
-    }
 }

@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.Scene;
 using Microsoft.Xna.Framework;
 
 namespace Engine.UI;
@@ -8,10 +7,8 @@ namespace Engine.UI;
 /// A line (or lines) of text drawn in the world at its object's position through the main camera, sorted with the
 /// sprites. <see cref="FontSize"/> is in pixels at 100 pixels per world unit, so it scales with the camera's zoom.
 /// </summary>
-public sealed class WorldText : Component, IWorldDrawable
+public sealed class WorldText : WorldDrawable
 {
-    private string _sortingLayerName = "Default";
-
     public string Text { get; set; } = string.Empty;
 
     public float FontSize { get; set; } = 32f;
@@ -23,21 +20,7 @@ public sealed class WorldText : Component, IWorldDrawable
     /// <summary>Where the text sits against its position: 0.5, 0.5 centres it.</summary>
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
 
-    public string SortingLayerName
-    {
-        get => _sortingLayerName;
-        set
-        {
-            _sortingLayerName = value;
-            SortingLayerOrder = SortingLayers.OrderOf(value);
-        }
-    }
-
-    public int SortingLayerOrder { get; private set; }
-
-    public int SortingOrder { get; set; }
-
-    public void Draw(WorldDrawContext context)
+    public override void Draw(WorldDrawContext context)
     {
         if (string.IsNullOrEmpty(Text) || Color.A == 0) return;
         var fonts = SceneObject.Runtime.Rendering.Fonts;

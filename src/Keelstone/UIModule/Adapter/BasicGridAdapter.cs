@@ -1,6 +1,5 @@
 using Engine.Injection;
 using Engine.Scene;
-using Engine.Tasks;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 
@@ -16,24 +15,16 @@ public class BasicGridAdapter<TModel, TView, TPresenter> : GridAdapter<GridParam
     where TView : Component, IUIView
     where TPresenter : BaseUIItemPresenter<TView, TModel>
 {
-    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder = new();
+    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder;
 
-    public BasicGridAdapter() => Models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+    public BasicGridAdapter() => _binder = new(this, static (container, _) => container.Instantiate<TPresenter>());
 
     /// <summary>The models shown.</summary>
-    public ScrollItemList<TModel> Models { get; private set; }
+    public ScrollItemList<TModel> Models => _binder.Models;
 
     /// <summary>Disposes the previous presenters, waits until the scroll view is initialised, then shows
     /// <paramref name="modelList"/> from the top; presenters are made through <paramref name="diContainer"/>.</summary>
-    public async Task InitItemAdapter(IEnumerable<TModel> modelList, DiContainer diContainer)
-    {
-        ArgumentNullException.ThrowIfNull(modelList);
-        Models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
-        _binder.Refill(diContainer);
-        if (!IsInitialized) await GameTask.WaitUntil(() => IsInitialized);
-        ResetItems(0, contentPanelEndEdgeStationary: false, keepVelocity: false);
-        Models.ResetItems(modelList, freezeEndEdge: false);
-    }
+    public Task InitItemAdapter(IEnumerable<TModel> modelList, DiContainer diContainer) => _binder.Fill(modelList, diContainer);
 
     /// <summary>The presenter at position <paramref name="index"/> of the presenter list.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No presenter was created at that position since the last fill.</exception>
@@ -47,14 +38,9 @@ public class BasicGridAdapter<TModel, TView, TPresenter> : GridAdapter<GridParam
 
     protected override void Start()
     {
-        Models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+        _binder.DropModels();
         base.Start();
     }
 
-    protected override void UpdateCellViewsHolder(MyGridItemViewsHolder holder)
-    {
-        var index = holder.ItemIndex;
-        if (index < 0 || index >= Models.Count) return;
-        _binder.Bind(index, Models[index], holder.Root.SceneObject, static (container, _) => container.Instantiate<TPresenter>());
-    }
+    protected override void UpdateCellViewsHolder(MyGridItemViewsHolder holder) => _binder.Bind(holder.ItemIndex, holder.Root.SceneObject);
 }

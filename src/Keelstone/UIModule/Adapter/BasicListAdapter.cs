@@ -1,6 +1,5 @@
 using Engine.Injection;
 using Engine.Scene;
-using Engine.Tasks;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 
@@ -14,22 +13,13 @@ public class BasicListAdapter<TModel, TView, TPresenter> : ListAdapter<ListParam
     where TView : Component, IUIView
     where TPresenter : BaseUIItemPresenter<TView, TModel>
 {
-    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder = new();
-    private ScrollItemList<TModel> _models;
+    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder;
 
-    public BasicListAdapter() => _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+    public BasicListAdapter() => _binder = new(this, static (container, _) => container.Instantiate<TPresenter>());
 
     /// <summary>Disposes the previous presenters, waits until the scroll view is initialised, then shows
     /// <paramref name="modelList"/> from the top; presenters are made through <paramref name="diContainer"/>.</summary>
-    public async Task InitItemAdapter(IEnumerable<TModel> modelList, DiContainer diContainer)
-    {
-        ArgumentNullException.ThrowIfNull(modelList);
-        _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
-        _binder.Refill(diContainer);
-        if (!IsInitialized) await GameTask.WaitUntil(() => IsInitialized);
-        ResetItems(0, contentPanelEndEdgeStationary: false, keepVelocity: false);
-        _models.ResetItems(modelList, freezeEndEdge: false);
-    }
+    public Task InitItemAdapter(IEnumerable<TModel> modelList, DiContainer diContainer) => _binder.Fill(modelList, diContainer);
 
     /// <summary>The presenter at position <paramref name="index"/> of the presenter list.</summary>
     /// <exception cref="ArgumentOutOfRangeException">No presenter was created at that position since the last fill.</exception>
@@ -43,7 +33,7 @@ public class BasicListAdapter<TModel, TView, TPresenter> : ListAdapter<ListParam
 
     protected override void Start()
     {
-        _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+        _binder.DropModels();
         base.Start();
     }
 
@@ -55,10 +45,5 @@ public class BasicListAdapter<TModel, TView, TPresenter> : ListAdapter<ListParam
         return holder;
     }
 
-    protected override void UpdateViewsHolder(MyListItemViewsHolder holder)
-    {
-        var index = holder.ItemIndex;
-        if (index < 0 || index >= _models.Count) return;
-        _binder.Bind(index, _models[index], holder.Root.SceneObject, static (container, _) => container.Instantiate<TPresenter>());
-    }
+    protected override void UpdateViewsHolder(MyListItemViewsHolder holder) => _binder.Bind(holder.ItemIndex, holder.Root.SceneObject);
 }

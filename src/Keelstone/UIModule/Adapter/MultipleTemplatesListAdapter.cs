@@ -1,6 +1,5 @@
 using Engine.Injection;
 using Engine.Scene;
-using Engine.Tasks;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 
@@ -16,38 +15,35 @@ public class MultipleTemplatesListAdapter<TModel, TView, TPresenter> : ListAdapt
     where TView : Component, IUIView
     where TPresenter : BaseUIItemPresenter<TView, TModel>
 {
-    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder = new();
+    private readonly ItemPresenterBinder<TModel, TView, TPresenter> _binder;
 
     // Parked holders forget their item index, so the presenter class they last showed is kept here.
     private readonly Dictionary<ItemViewsHolder, Type> _shownPresenterType = new(ReferenceEqualityComparer.Instance);
-    private ScrollItemList<TModel> _models;
 
-    public MultipleTemplatesListAdapter() => _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+    public MultipleTemplatesListAdapter() => _binder = new(this, static (container, m) => (TPresenter)container.Instantiate(m.PresenterType));
 
     /// <summary>Fills the list like the basic list does, then sizes every item by its template.</summary>
     public async Task InitItemAdapter(IEnumerable<TModel> models, DiContainer diContainer)
     {
         ArgumentNullException.ThrowIfNull(models);
-        _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
-        _binder.Refill(diContainer);
-        if (!IsInitialized) await GameTask.WaitUntil(() => IsInitialized);
-        ResetItems(0, contentPanelEndEdgeStationary: false, keepVelocity: false);
-        _models.ResetItems(models, freezeEndEdge: false);
-        for (var i = 0; i < _models.Count; i++)
+        await _binder.Fill(models, diContainer);
+        for (var i = 0; i < Models.Count; i++)
         {
-            RequestChangeItemSizeAndUpdateLayout(i, SizeOf(_models[i]), itemEndEdgeStationary: false, computeVisibility: true, keepVelocity: false);
+            RequestChangeItemSizeAndUpdateLayout(i, SizeOf(Models[i]), itemEndEdgeStationary: false, computeVisibility: true, keepVelocity: false);
         }
     }
 
+    private ScrollItemList<TModel> Models => _binder.Models;
+
     protected override void Start()
     {
-        _models = new ScrollItemList<TModel>(this, keepVelocityOnCountChange: true);
+        _binder.DropModels();
         base.Start();
     }
 
     protected override ItemViewsHolder CreateViewsHolder(int itemIndex)
     {
-        var name = _models[itemIndex].TemplateName;
+        var name = Models[itemIndex].TemplateName;
         if (!Parameters.ItemTemplates.TryGetValue(name, out var template))
             throw new KeyNotFoundException($"List '{SceneObject.Name}' has no item template '{name}' for item {itemIndex}.");
         var holder = new ItemViewsHolder();
@@ -56,15 +52,15 @@ public class MultipleTemplatesListAdapter<TModel, TView, TPresenter> : ListAdapt
     }
 
     protected override bool IsRecyclable(ItemViewsHolder potentiallyRecyclable, int indexOfItemThatWillBecomeVisible) =>
-        _shownPresenterType.TryGetValue(potentiallyRecyclable, out var shown) && shown == _models[indexOfItemThatWillBecomeVisible].PresenterType;
+        _shownPresenterType.TryGetValue(potentiallyRecyclable, out var shown) && shown == Models[indexOfItemThatWillBecomeVisible].PresenterType;
 
     protected override void UpdateViewsHolder(ItemViewsHolder holder)
     {
         var index = holder.ItemIndex;
-        if (index < 0 || index >= _models.Count) return;
-        var model = _models[index];
+        if (index < 0 || index >= Models.Count) return;
+        var model = Models[index];
         _shownPresenterType[holder] = model.PresenterType;
-        _binder.Bind(index, model, holder.Root.SceneObject, static (container, m) => (TPresenter)container.Instantiate(m.PresenterType));
+        _binder.Bind(index, model, holder.Root.SceneObject);
     }
 
     private float SizeOf(TModel model) =>

@@ -148,7 +148,7 @@ public sealed class GameQueueActionServices : IDisposable
             var action = list[i];
             // One of this list waits for its delay: nothing else starts.
             if (action.isExecuting) return;
-            if (!string.Equals(action.location, _curLocation, StringComparison.Ordinal) || !AllDependActionsComplete(action)) continue;
+            if (!string.Equals(action.location, _curLocation, StringComparison.Ordinal) || !CheckAllDependActionComplete(action)) continue;
             action.OnComplete += done =>
             {
                 _trackUnCompleteActions.Remove(done.actionId);
@@ -162,7 +162,7 @@ public sealed class GameQueueActionServices : IDisposable
         // Nothing could start; the location stays marked as dequeuing until the screen changes.
     }
 
-    private bool AllDependActionsComplete(IGameQueueAction action)
+    private bool CheckAllDependActionComplete(IGameQueueAction action)
     {
         var depends = action.dependActions;
         if (depends is null || depends.Length == 0) return true;
