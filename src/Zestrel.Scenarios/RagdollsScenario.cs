@@ -48,8 +48,8 @@ public sealed class RagdollsScenario : IScenario
     public void Start(EngineRuntime runtime, HostOptions options)
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("The ragdolls scenario runs in the game's project container.");
-        // Run before the scene's own installer: the two element factories the sandbox's element installer will bind,
-        // and the run's director.
+        // Added to the sandbox scene's container before its own installer runs: the map's factory (until the scene
+        // binds the element factories itself), this run's stand-in character factory, and the run's director.
         project.RegisterSceneInstallers(SceneName, container =>
         {
             container.BindFactory<MapModel, MapPresenter, MapPresenter.Factory>();
