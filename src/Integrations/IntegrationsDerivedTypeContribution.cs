@@ -1,6 +1,6 @@
 using Keelstone.Models;
 using Keelstone.Utilities.Utils;
-using Integrations.Content.GameConfigs;
+using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.AdjustAnalyticTracker;
 using Integrations.ServiceImplementation.FirebaseAnalyticTracker;

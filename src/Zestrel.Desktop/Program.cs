@@ -1,4 +1,5 @@
 using Engine.Hosting.Desktop;
 using Vornic.Zestrel;
+using Vornic.Zestrel.Scenarios;
 
-return DesktopProgram.Run(new ZestrelGame(), args);
+return DesktopProgram.Run(new ZestrelGame(ScenarioCatalogue.Register), args);

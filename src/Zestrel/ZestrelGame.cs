@@ -9,15 +9,25 @@ using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Integrations;
+using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Templates;
 
 namespace Vornic.Zestrel;
 
-/// <summary>The game as the hosts see it: its types, scenes and scenarios, the project container, and its first scene.</summary>
+/// <summary>
+/// The game as the hosts see it: it registers its types, scenes, templates and layers on a fresh runtime, builds the
+/// project container with <see cref="ZestrelInstaller"/>, and loads its first scene. The scenarios are not part of
+/// the game: the executable hands them in.
+/// </summary>
 public sealed class ZestrelGame : IGameBootstrap
 {
     private static readonly object TypesGate = new();
+
+    private readonly Action<ScenarioRegistry>? _registerScenarios;
+
+    /// <param name="registerScenarios">Adds the scenarios a host may run instead of the first scene; none runs only the game.</param>
+    public ZestrelGame(Action<ScenarioRegistry>? registerScenarios = null) => _registerScenarios = registerScenarios;
 
     public string Title => "Zestrel";
 
@@ -28,19 +38,12 @@ public sealed class ZestrelGame : IGameBootstrap
     {
         RegisterTypes(DerivedTypeRegistry.Shared);
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariable.Scene.MainScene, MainSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets);
-        scenarios.Register("ui", () => new Scenarios.UiScenario());
-        scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
-        scenarios.Register(Scenarios.ScreensScenario.Name, () => new Scenarios.ScreensScenario());
-        scenarios.Register(Scenarios.RagdollsScenario.Name, () => new Scenarios.RagdollsScenario());
-        Project = ProjectContext.Create(runtime, container =>
-        {
-            container.Install<KeelstoneInstaller>();
-            // Stands in for the meta-game's persisted records until they are bound; the audio service needs it.
-            container.Bind<SoundSetting>().AsCached();
-        });
+        _registerScenarios?.Invoke(scenarios);
+        Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
     }
 
     public void Start(EngineRuntime runtime)

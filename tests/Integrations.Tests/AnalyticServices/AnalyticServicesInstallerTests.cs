@@ -3,7 +3,6 @@ using Engine.Scene;
 using Keelstone.Models;
 using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.Utils;
-using Integrations.Content.GameConfigs;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Session;
 using Integrations.Core.AnalyticServices.Trackers;

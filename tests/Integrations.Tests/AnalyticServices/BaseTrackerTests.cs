@@ -1,6 +1,5 @@
 using Engine.Diagnostics;
 using Engine.Signals;
-using Integrations.Content.GameConfigs;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Events;
 using Integrations.Core.AnalyticServices.Trackers;

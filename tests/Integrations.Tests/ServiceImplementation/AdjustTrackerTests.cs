@@ -2,7 +2,7 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Keelstone.Utilities.LogService;
 using Newtonsoft.Json.Linq;
-using Integrations.Content.GameConfigs;
+using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.AdRevenue;
 using Integrations.Core.AnalyticServices.Events;
 using Integrations.Core.AnalyticServices.Trackers;

@@ -1,6 +1,6 @@
 using Engine.Diagnostics;
 using Newtonsoft.Json.Linq;
-using Integrations.Content.GameConfigs;
+using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Events;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.FirebaseAnalyticTracker;

@@ -3,7 +3,6 @@ using Engine.Runtime;
 using Engine.Signals;
 using Keelstone.Models;
 using Keelstone.Utilities.Utils;
-using Integrations.Content.GameConfigs;
 using Integrations.Core.AnalyticServices.AdRevenue;
 using Integrations.Core.AnalyticServices.Session;
 using Integrations.Core.AnalyticServices.Trackers;

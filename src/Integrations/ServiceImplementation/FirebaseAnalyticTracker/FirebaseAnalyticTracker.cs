@@ -1,7 +1,6 @@
 using Engine.Diagnostics;
 using Engine.Signals;
 using Newtonsoft.Json;
-using Integrations.Content.GameConfigs;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 

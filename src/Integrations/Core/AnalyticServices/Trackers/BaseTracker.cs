@@ -1,7 +1,6 @@
 using System.Reflection;
 using Engine.Signals;
 using Engine.Tasks;
-using Integrations.Content.GameConfigs;
 using Integrations.Core.AnalyticServices.Events;
 
 namespace Integrations.Core.AnalyticServices.Trackers;

@@ -1,7 +1,7 @@
 using Keelstone.Models;
 using Newtonsoft.Json;
 
-namespace Integrations.Content.GameConfigs;
+namespace Integrations.Core.AnalyticServices;
 
 /// <summary>The attribution back end's app tokens and debug switch, authored in <see cref="MizzenConfig"/> per build.</summary>
 [JsonObject(MemberSerialization.OptIn)]

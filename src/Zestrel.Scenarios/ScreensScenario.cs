@@ -109,7 +109,7 @@ public sealed class ScreensScenario : IScenario
         var subtitle = ScenarioWidgets.Text(rect, "Subtitle", "A screen with a grid of item presenters, shown through the screen manager", 28, Muted);
         ScenarioWidgets.Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1300, 40), new Vector2(0, 1));
 
-        var gridPanel = Panel(rect, "GridPanel", PanelColor);
+        var gridPanel = ScenarioWidgets.Panel(rect, "GridPanel", PanelColor, _rounded);
         ScenarioWidgets.Place(gridPanel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
         var gridRect = RectTransform.Create("Grid", gridPanel);
         gridRect.Stretch(20);
@@ -123,7 +123,7 @@ public sealed class ScreensScenario : IScenario
             CellTemplate = cell,
         };
 
-        var info = Panel(rect, "StackPanel", PanelColor);
+        var info = ScenarioWidgets.Panel(rect, "StackPanel", PanelColor, _rounded);
         ScenarioWidgets.Place(info, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
         var heading = ScenarioWidgets.Text(info, "Heading", "Screen manager", 40, Ink, bold: true);
         ScenarioWidgets.Place(heading.RectTransform, new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 50), new Vector2(0, 1));
@@ -157,17 +157,6 @@ public sealed class ScreensScenario : IScenario
         view.Number = number;
         view.Caption = caption;
     }
-
-    private RectTransform Panel(RectTransform parent, string name, Color color)
-    {
-        var rect = RectTransform.Create(name, parent);
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.Sprite = _rounded;
-        image.Color = color;
-        return rect;
-    }
-
-
 
     // A soft 40 ms tick, so the notice popup's click sound exists in this run.
     private static AudioClip ClickSound()

@@ -1,9 +1,10 @@
+using Engine.Rendering;
 using Engine.UI;
 using Microsoft.Xna.Framework;
 
 namespace Vornic.Zestrel.Scenarios;
 
-/// <summary>Small builders the sample scenarios share for their labels and fixed-size panels.</summary>
+/// <summary>Small builders the sample scenarios share for their labels, panels and placement.</summary>
 internal static class ScenarioWidgets
 {
     public static Label Text(RectTransform parent, string name, string text, float size, Color color, bool bold = false)
@@ -14,6 +15,16 @@ internal static class ScenarioWidgets
         label.Color = color;
         label.Bold = bold;
         return label;
+    }
+
+    /// <summary>A rect filled with <paramref name="sprite"/> in <paramref name="color"/>, to hold other widgets.</summary>
+    public static RectTransform Panel(RectTransform parent, string name, Color color, Sprite sprite)
+    {
+        var rect = RectTransform.Create(name, parent);
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.Sprite = sprite;
+        image.Color = color;
+        return rect;
     }
 
     /// <summary>Anchors a rect at one point of its parent with a fixed size.</summary>

@@ -1,9 +1,8 @@
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Hosting;
-using Vornic.Zestrel.Scenarios;
 
-namespace Vornic.Zestrel.Tests.Scenarios;
+namespace Vornic.Zestrel.Scenarios.Tests;
 
 [Collection("Engine")]
 public sealed class RagdollsScenarioTests
@@ -12,7 +11,7 @@ public sealed class RagdollsScenarioTests
     public void TenCharactersStandAtFrame600AndLieDeadAtFrame900()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(), new HostOptions { Scenario = RagdollsScenario.Name }))
+        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = RagdollsScenario.Name }))
         {
             Assert.True(host.Start());
             // The counts come at frames 600 and 900 unless the worker-thread table load made the spawn late.

@@ -7,6 +7,7 @@ using Engine.Runtime;
 using Engine.Scene;
 using Engine.Tasks;
 using Keelstone.Tablora.BlueprintControlFlow;
+using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.ObjectPool;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
@@ -14,19 +15,20 @@ using Vornic.Zestrel.Runtime.Elements;
 using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Runtime.Elements.Map;
 using Vornic.Zestrel.Runtime.Ragdoll;
+using Vornic.Zestrel.Scenes;
 
 namespace Vornic.Zestrel.Scenarios;
 
 /// <summary>
-/// "--scenario ragdolls": the Classic map built by its presenter and ten characters of four kinds spawned through
-/// the object pool, 2.5 m apart and 1 m above the ground. At frame 600 it logs how many stand ("ragdolls: standing
-/// N/10": body within 30° of vertical and on the ground), kills them all through their ragdolls' own death, and at
-/// frame 900 logs the count again.
+/// "--scenario ragdolls": the sandbox scene "2.MainScene" with its installer, the Classic map built by its presenter
+/// and ten characters of four kinds spawned through the object pool, 2.5 m apart and 1 m above the ground. At frame
+/// 600 it logs how many stand ("ragdolls: standing N/10": body within 30° of vertical and on the ground), kills them
+/// all through their ragdolls' own death, and at frame 900 logs the count again.
 /// </summary>
 public sealed class RagdollsScenario : IScenario
 {
     public const string Name = "ragdolls";
-    public const string SceneName = "Ragdolls";
+    public const string SceneName = StaticVariable.Scene.MainScene;
     public const int Count = 10;
     public const int FirstCountFrame = 600;
     public const int SecondCountFrame = 900;
@@ -36,35 +38,31 @@ public sealed class RagdollsScenario : IScenario
     public const int SpawnAllowance = 30;
     public const float DropHeight = 1f;
 
+    /// <summary>Where the virtual camera looks from, and how much it shows, so all ten characters are in view.</summary>
+    public static readonly Vector3 ViewPosition = new(0f, 3.6f, -10f);
+    public const float ViewSize = 6.6f;
+
     /// <summary>The rows spawned in turn.</summary>
     public static readonly string[] CharacterIds = ["CharacterHuman", "CharacterSoldier", "CharacterStrongman", "CharacterZombie"];
 
     public void Start(EngineRuntime runtime, HostOptions options)
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("The ragdolls scenario runs in the game's project container.");
+        // Added to the sandbox scene's container before its own installer runs: the map's factory (until the scene
+        // binds the element factories itself), this run's stand-in character factory, and the run's director.
         project.RegisterSceneInstallers(SceneName, container =>
         {
             container.BindFactory<MapModel, MapPresenter, MapPresenter.Factory>();
             container.BindFactory<SpawnModel, SpawnedCharacter, SpawnedCharacter.Factory>();
+            container.Bind<Director>().FromNewComponentOnNewObject(nameof(RagdollsScenario)).AsSingle().NonLazy();
         });
-        runtime.Scenes.Register(SceneName, BuildScene);
-        LoadTablesThenScene(project, runtime).Forget();
+        LoadTablesThenScene(project).Forget();
     }
 
-    private static async Task LoadTablesThenScene(ProjectContext project, EngineRuntime runtime)
+    private static async Task LoadTablesThenScene(ProjectContext project)
     {
         await project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint();
-        await runtime.Scenes.LoadSceneAsync(SceneName);
-    }
-
-    private static void BuildScene(Scene scene)
-    {
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainCameraTag };
-        camera.Transform.Position = new Vector3(0f, 3.6f, -10f);
-        var main = camera.AddComponent<Camera>();
-        main.OrthographicSize = 6.6f;
-        main.BackgroundColor = new Color(150, 200, 240);
-        new SceneObject("Ragdolls").AddComponent<Director>();
+        await project.Container.Resolve<SceneDirector>().LoadSingleSceneAsync(SceneName);
     }
 
     /// <summary>Spawns everything when the scene starts and counts at the two frames.</summary>
@@ -87,6 +85,11 @@ public sealed class RagdollsScenario : IScenario
             _firstCount = Math.Max(FirstCountFrame, spawnFrame + FirstCountFrame - SpawnAllowance);
             _secondCount = _firstCount + (SecondCountFrame - FirstCountFrame);
 
+            if (SceneObject.FindWithTag(MainSceneBuilder.VirtualCameraTag)?.GetComponent<VirtualCamera>() is { } view)
+            {
+                view.Transform.Position = ViewPosition;
+                view.OrthographicSize = ViewSize;
+            }
             _maps.Create(new MapModel(_mapBlueprint[1]));
             for (var i = 0; i < Count; i++)
             {

@@ -17,6 +17,7 @@ namespace Vornic.Zestrel.Scenarios;
 /// </summary>
 public sealed class UiScenario : IScenario
 {
+    public const string Name = "ui";
     public const int CellCount = 200;
     public const int JumpTarget = 150;
 
@@ -102,7 +103,7 @@ public sealed class UiScenario : IScenario
 
     private void BuildGridPanel(RectTransform parent)
     {
-        var panel = Panel(parent, "GridPanel", PanelColor);
+        var panel = ScenarioWidgets.Panel(parent, "GridPanel", PanelColor, _rounded);
         ScenarioWidgets.Place(panel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
 
         var view = RectTransform.Create("GridView", panel);
@@ -136,7 +137,7 @@ public sealed class UiScenario : IScenario
 
     private void BuildControls(RectTransform parent)
     {
-        var panel = Panel(parent, "Controls", PanelColor);
+        var panel = ScenarioWidgets.Panel(parent, "Controls", PanelColor, _rounded);
         ScenarioWidgets.Place(panel, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
         var column = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(40, 40, 40, 40);
@@ -207,7 +208,7 @@ public sealed class UiScenario : IScenario
         var dim = _popup.SceneObject.AddComponent<Image>();
         dim.Color = new Color(0, 0, 0, 150);
 
-        var card = Panel(_popup, "Card", new Color(48, 56, 80));
+        var card = ScenarioWidgets.Panel(_popup, "Card", new Color(48, 56, 80), _rounded);
         card.SizeDelta = new Vector2(760, 440);
         var title = ScenarioWidgets.Text(card, "Title", "Hello from the popup", 44, Ink, bold: true);
         ScenarioWidgets.Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(680, 60), new Vector2(0.5f, 1));
@@ -249,18 +250,9 @@ public sealed class UiScenario : IScenario
         _popupGroup.Interactable = visible;
     }
 
-    private RectTransform Panel(RectTransform parent, string name, Color color)
-    {
-        var rect = RectTransform.Create(name, parent);
-        var image = rect.SceneObject.AddComponent<Image>();
-        image.Sprite = _rounded;
-        image.Color = color;
-        return rect;
-    }
-
     private Button MakeButton(RectTransform parent, string name, string text, Color color)
     {
-        var rect = Panel(parent, name, color);
+        var rect = ScenarioWidgets.Panel(parent, name, color, _rounded);
         Preferred(rect, 84);
         var button = rect.SceneObject.AddComponent<Button>();
         var label = ScenarioWidgets.Text(rect, "Label", text, 32, Color.White, bold: true);
@@ -268,8 +260,6 @@ public sealed class UiScenario : IScenario
         label.Alignment = TextAnchor.MiddleCenter;
         return button;
     }
-
-
 
     private static void Preferred(RectTransform rect, float height) => rect.SceneObject.AddComponent<LayoutElement>().PreferredHeight = height;
 
