@@ -17,7 +17,7 @@ public sealed class ScriptedPointer
     /// <summary>True while steps remain; the pointer is the script's only then.</summary>
     public bool Busy => _steps.Count > 0;
 
-    /// <summary>Takes over the pointer of <paramref name="input"/> until <see cref="Detach"/>.</summary>
+    /// <summary>Takes over the pointer of <paramref name="input"/> while steps remain, until <see cref="Detach"/>.</summary>
     public ScriptedPointer Attach(InputState input)
     {
         input.Filter = Next;
