@@ -21,9 +21,34 @@ public sealed record HostOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>--help or -h: print <see cref="Help"/> and exit 0 instead of running.</summary>
+    public bool ShowHelp { get; init; }
+
     public bool Simulated => Frames.HasValue;
 
-    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH";
+    /// <summary>
+    /// The largest window side accepted. Past it GL devices cannot back the frame (most stop at 16384) and some
+    /// drivers crash outright instead of failing.
+    /// </summary>
+    public const int MaxWindowSide = 16384;
+
+    public const int MinWindowWidth = 320;
+
+    public const int MinWindowHeight = 240;
+
+    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --help";
+
+    /// <summary>Every option with what it does, for --help.</summary>
+    public static readonly string Help = string.Join(Environment.NewLine,
+        "Options:",
+        "  --frames N          run N frames of exactly 1/60 s each, as fast as possible, then quit",
+        "  --screenshot PATH   write the last frame as a PNG file to PATH (its folder is created)",
+        "  --data-dir DIR      folder of prefs.json and player.log (default $XDG_DATA_HOME/Zestrel, else ~/.local/share/Zestrel)",
+        "  --scenario NAME     run a scripted scenario instead of the game",
+        "  --seed N            seed of the engine's random generator",
+        $"  --window WxH        window size in pixels, {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide} (default 1280x720)",
+        "  --help, -h          print these options and exit",
+        "Exit codes: 0 normal, 1 when start-up, the run or saving failed, 2 for an option that is unknown, malformed or unusable.");
 
     /// <summary>Parses the options; unknown or malformed ones are listed in <paramref name="errors"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out List<string> errors)
@@ -81,16 +106,21 @@ public sealed record HostOptions
                     var v = Value();
                     var parts = v?.Split('x', 'X') ?? [];
                     if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out var w) &&
-                        int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w >= 320 && h >= 240)
+                        int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out var h) && w >= MinWindowWidth && h >= MinWindowHeight)
                     {
-                        o = o with { WindowWidth = w, WindowHeight = h };
+                        if (w <= MaxWindowSide && h <= MaxWindowSide) o = o with { WindowWidth = w, WindowHeight = h };
+                        else errors.Add($"--window {w}x{h} is larger than any window the game can draw: at most {MaxWindowSide}x{MaxWindowSide}");
                     }
                     else
                     {
-                        errors.Add($"--window needs WIDTHxHEIGHT of at least 320x240 (got '{v}')");
+                        errors.Add($"--window needs WIDTHxHEIGHT of at least {MinWindowWidth}x{MinWindowHeight} (got '{v}')");
                     }
                     break;
                 }
+                case "--help":
+                case "-h":
+                    o = o with { ShowHelp = true };
+                    break;
                 default:
                     errors.Add($"unknown option '{arg}'");
                     break;

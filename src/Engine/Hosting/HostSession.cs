@@ -11,12 +11,20 @@ public sealed class HostSession : IDisposable
 {
     private readonly FileLogSink? _fileSink;
     private readonly ConsoleLogSink? _consoleSink;
+    private bool _quit;
+    private string? _quitFailure;
 
+    /// <exception cref="HostStartException">The data folder cannot be created or written.</exception>
     public HostSession(IGameBootstrap game, HostOptions options, bool consoleLog = true, string? contentRoot = null, bool? simulated = null)
     {
         Options = options;
         var dataDir = Path.GetFullPath(options.DataDirectory ?? RuntimeOptions.DefaultDataDirectory());
-        Directory.CreateDirectory(dataDir);
+        // Nothing can be logged or saved without it, so this is checked before anything else opens a file there.
+        if (WritableFolder.Problem(dataDir) is { } problem)
+        {
+            var given = options.DataDirectory != null;
+            throw new HostStartException($"{(given ? "--data-dir: the" : "The")} data folder {dataDir} cannot be used: {problem}.", given ? 2 : 1);
+        }
         if (consoleLog)
         {
             _consoleSink = new ConsoleLogSink();
@@ -72,11 +80,29 @@ public sealed class HostSession : IDisposable
     /// <summary>True once the requested number of frames has run or the game asked to quit.</summary>
     public bool ShouldStop => Runtime.QuitRequested || (Options.Frames is { } n && Runtime.Clock.FrameCount >= n);
 
-    public void Dispose()
+    /// <summary>
+    /// Tells the game it quits (it saves then), once. Returns null, or the one-line reason the quit lost data: the
+    /// preferences did not reach the disk (the file there is left as it was).
+    /// </summary>
+    public string? Quit()
     {
+        if (_quit) return _quitFailure;
+        _quit = true;
         try { Runtime.NotifyQuit(); }
         catch (Exception e) { EngineLog.Exception(e); }
+        var preferences = Runtime.Services.Preferences;
+        if (preferences.LastSaveFailed)
+        {
+            _quitFailure = $"The preferences could not be saved to {preferences.FilePath}; the file there was left as it was (see player.log).";
+            EngineLog.Error(_quitFailure);
+        }
         EngineLog.Flush();
+        return _quitFailure;
+    }
+
+    public void Dispose()
+    {
+        Quit();
         Runtime.Dispose();
         _fileSink?.Dispose();
         if (_consoleSink != null) EngineLog.RemoveSink(_consoleSink);

@@ -4,7 +4,8 @@ namespace Engine.Input;
 
 /// <summary>
 /// A queue of pointer steps (move, press, release, wait) fed into <see cref="InputState.Filter"/> one frame at a
-/// time, so a scripted run clicks and drags exactly as a player's mouse would.
+/// time, so a scripted run clicks and drags exactly as a player's mouse would. Once the queue runs dry the real
+/// pointer passes through untouched, so a player can use what the script showed; steps queued later take over again.
 /// </summary>
 public sealed class ScriptedPointer
 {
@@ -13,10 +14,10 @@ public sealed class ScriptedPointer
     private bool _down;
     private int _wheel;
 
-    /// <summary>True while steps remain.</summary>
+    /// <summary>True while steps remain; the pointer is the script's only then.</summary>
     public bool Busy => _steps.Count > 0;
 
-    /// <summary>Takes over the pointer of <paramref name="input"/> until <see cref="Detach"/>.</summary>
+    /// <summary>Takes over the pointer of <paramref name="input"/> while steps remain, until <see cref="Detach"/>.</summary>
     public ScriptedPointer Attach(InputState input)
     {
         input.Filter = Next;
@@ -96,6 +97,6 @@ public sealed class ScriptedPointer
             var produced = _steps.Dequeue()(host);
             if (produced is { } frame) return frame;
         }
-        return Current(host);
+        return host;
     }
 }

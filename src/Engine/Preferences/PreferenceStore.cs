@@ -9,8 +9,10 @@ namespace Engine.Preferences;
 /// <summary>
 /// Small key-to-text settings kept in prefs.json in the data folder (one JSON object, integers as decimal text).
 /// Reads see writes at once; only <see cref="Save"/> touches the disk, and it never leaves a half-written file: it
-/// writes a temporary file beside it, flushes it to disk and then moves it over the old one. A file that cannot be
-/// read is kept aside as prefs.json.bad and reported, never overwritten. Main thread only.
+/// writes a temporary file beside it, flushes it to disk, moves it over the old one and flushes the folder. A file
+/// whose content cannot be read is kept aside as prefs.json.bad and reported, never overwritten. A file the system
+/// will not let us read (permissions, a lock, a folder in its place) is reported and left where it is, and this store
+/// never saves over it. Main thread only.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -38,6 +40,9 @@ public sealed class PreferenceStore
 
     /// <summary>True when something changed since the last load or successful save.</summary>
     public bool IsDirty { get; private set; }
+
+    /// <summary>True when the latest <see cref="Save"/> did not reach the disk; a later successful save clears it.</summary>
+    public bool LastSaveFailed { get; private set; }
 
     public IReadOnlyCollection<string> Keys => _values.Keys;
 
@@ -98,6 +103,7 @@ public sealed class PreferenceStore
         if (_saveBlocked != null)
         {
             EngineLog.Error($"Preferences are not saved: {_saveBlocked}");
+            LastSaveFailed = true;
             return false;
         }
         try
@@ -112,13 +118,16 @@ public sealed class PreferenceStore
                 stream.Flush(flushToDisk: true);
             }
             File.Move(TempPath, FilePath, overwrite: true);
+            FolderSync.Flush(DataDirectory);
             IsDirty = false;
+            LastSaveFailed = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             EngineLog.Error($"Could not save preferences to {FilePath}: {e.Message}");
             TryDelete(TempPath);
+            LastSaveFailed = true;
             return false;
         }
     }
@@ -133,13 +142,27 @@ public sealed class PreferenceStore
     private void Load()
     {
         var main = TryParse(FilePath, out var mainValues, out var mainError);
+        if (main == FileState.Inaccessible)
+        {
+            // Its content may be fine: moving it aside or saving over it could lose a good profile.
+            _saveBlocked = $"{FilePath} could not be opened and is left as it is.";
+            EngineLog.Error($"The preferences file {FilePath} could not be opened ({mainError}); it is left in place, the preferences start empty and this run will not save over it.");
+            return;
+        }
+
         var temp = TryParse(TempPath, out var tempValues, out var tempError);
+        if (temp == FileState.Inaccessible)
+        {
+            // It may be a newer save than prefs.json; the next save would overwrite it.
+            _saveBlocked = $"{TempPath} could not be opened and is left as it is.";
+            EngineLog.Error($"The interrupted preferences save {TempPath} could not be opened ({tempError}); it is left in place and this run will not save.");
+        }
 
         if (main == FileState.Unreadable)
         {
             var kept = KeepAside(FilePath);
             // An unreadable file that could not be moved aside must not be overwritten by the next save.
-            if (kept is null) _saveBlocked = $"the unreadable file {FilePath} could not be kept aside.";
+            if (kept is null) _saveBlocked ??= $"the unreadable file {FilePath} could not be kept aside.";
             EngineLog.Error($"The preferences file {FilePath} could not be read ({mainError}); it was kept as {kept ?? "(could not be moved)"} and the preferences start empty.");
         }
 
@@ -150,6 +173,7 @@ public sealed class PreferenceStore
             try
             {
                 File.Move(TempPath, FilePath, overwrite: true);
+                FolderSync.Flush(DataDirectory);
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
@@ -181,17 +205,36 @@ public sealed class PreferenceStore
     {
         Missing,
         Valid,
+
+        /// <summary>Read, but not a JSON object of texts: the content is corrupt.</summary>
         Unreadable,
+
+        /// <summary>The system refused the read; says nothing about the content.</summary>
+        Inaccessible,
     }
 
     private static FileState TryParse(string path, out Dictionary<string, string>? values, out string? error)
     {
         values = null;
         error = null;
+        if (Directory.Exists(path))
+        {
+            error = "a folder is in its place";
+            return FileState.Inaccessible;
+        }
         if (!File.Exists(path)) return FileState.Missing;
+        string text;
         try
         {
-            var text = File.ReadAllText(path, Encoding.UTF8);
+            text = File.ReadAllText(path, Encoding.UTF8);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            error = e.Message;
+            return FileState.Inaccessible;
+        }
+        try
+        {
             using var reader = new JsonTextReader(new StringReader(text)) { DateParseHandling = DateParseHandling.None, FloatParseHandling = FloatParseHandling.Decimal };
             var token = JToken.ReadFrom(reader);
             if (reader.Read() && reader.TokenType != JsonToken.Comment) throw new JsonReaderException("Text after the JSON object.");
@@ -216,7 +259,7 @@ public sealed class PreferenceStore
             }
             return FileState.Valid;
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or DecoderFallbackException)
         {
             error = e.Message;
             return FileState.Unreadable;

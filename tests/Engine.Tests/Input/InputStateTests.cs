@@ -25,6 +25,29 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void When_the_script_is_done_the_mouse_drives_the_pointer_again_until_new_steps_arrive()
+    {
+        var input = new InputState();
+        var script = new ScriptedPointer().Attach(input);
+        script.Click(100, 50);
+        var mouse = new RawInput(new Vector2(300, 200), false, false, 0, Array.Empty<Keys>());
+        for (var i = 0; i < 3; i++) input.Apply(mouse);
+        Assert.True(input.GetMouseButtonUp(0));
+        Assert.False(script.Busy);
+
+        input.Apply(mouse with { LeftButton = true, WheelNotches = 2 });
+        Assert.Equal(new Vector2(300, 200), input.PointerPosition);
+        Assert.True(input.GetMouseButtonDown(0));
+        Assert.Equal(2, input.WheelNotches);
+        input.Apply(mouse);
+
+        script.MoveTo(10, 10);
+        input.Apply(mouse with { LeftButton = true });
+        Assert.Equal(new Vector2(10, 10), input.PointerPosition);
+        Assert.False(input.GetMouseButton(0));
+    }
+
+    [Fact]
     public void The_first_reading_has_no_delta_and_a_held_finger_moves_then_ends_with_its_last_step()
     {
         var input = new InputState();

@@ -99,6 +99,50 @@ public sealed class PreferenceStoreTests : IDisposable
         Assert.Equal("fresh", new PreferenceStore(_dir).GetString("a"));
     }
 
+    // A lock stands for any refusal of the system (permissions too, which the root user of CI would not feel): the
+    // content was never seen, so it is not corrupt.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_file_the_system_will_not_open_is_reported_left_in_place_and_never_saved_over(bool tempFile)
+    {
+        var locked = tempFile ? Temp : File_;
+        File.WriteAllText(File_, "{\"a\":\"good\"}");
+        if (tempFile) File.WriteAllText(Temp, "{\"a\":\"newer\"}");
+        PreferenceStore store;
+        using (new FileStream(locked, FileMode.Open, FileAccess.ReadWrite, FileShare.None))
+        {
+            store = new PreferenceStore(_dir);
+            Assert.Contains(_log.Entries, e => e.Kind == LogKind.Error && e.Message.Contains("could not be opened") && e.Message.Contains(locked));
+            store.SetString("a", "fresh");
+            Assert.False(store.Save());
+            Assert.True(store.LastSaveFailed);
+        }
+        Assert.Empty(Directory.GetFiles(_dir, "*.bad*"));
+        Assert.Equal("{\"a\":\"good\"}", File.ReadAllText(File_));
+        Assert.Equal(tempFile ? "newer" : "good", new PreferenceStore(_dir).GetString("a"));
+    }
+
+    [Fact]
+    public void A_folder_in_place_of_the_file_is_reported_at_load_and_every_save_fails()
+    {
+        Directory.CreateDirectory(File_);
+        var store = new PreferenceStore(_dir);
+        Assert.True(_log.Contains("a folder is in its place"));
+        store.SetString("k", "v");
+        Assert.False(store.Save());
+        Assert.True(store.LastSaveFailed);
+        Assert.True(Directory.Exists(File_));
+    }
+
+    [Fact]
+    public void The_folder_is_flushed_after_the_rename_where_the_system_allows_it()
+    {
+        var expected = OperatingSystem.IsLinux() || OperatingSystem.IsMacOS() || OperatingSystem.IsFreeBSD();
+        Assert.Equal(expected, FolderSync.Flush(_dir));
+        Assert.False(FolderSync.Flush(Path.Combine(_dir, "missing")));
+    }
+
     [Fact]
     public void Numbers_and_booleans_from_an_older_file_are_read_as_their_text()
     {
@@ -120,8 +164,14 @@ public sealed class PreferenceStoreTests : IDisposable
 
         Assert.False(store.Save());
         Assert.True(store.IsDirty);
+        Assert.True(store.LastSaveFailed);
         Assert.Equal("v", store.GetString("k"));
         Assert.True(_log.Contains("Could not save preferences"));
+
+        File.Delete(blocker);
+        Assert.True(store.Save());
+        Assert.False(store.LastSaveFailed);
+        Assert.Equal("v", new PreferenceStore(blocker).GetString("k"));
     }
 
     [Fact]

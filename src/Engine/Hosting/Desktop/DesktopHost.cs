@@ -44,12 +44,23 @@ public sealed class DesktopHost : Game
         Deactivated += (_, _) => FocusChanged(false);
     }
 
-    /// <summary>0 normal, 1 when start-up or the loop failed.</summary>
+    /// <summary>0 normal, 1 when start-up, the loop or the screenshot failed, 2 when the window size cannot be had.</summary>
     public int ExitCode { get; private set; }
+
+    /// <summary>The one-line reason the run failed, for the terminal; null when it did not or the log says it all.</summary>
+    public string? Failure { get; private set; }
 
     protected override void Initialize()
     {
         base.Initialize();
+        if (FrameTooLarge() is { } tooLarge)
+        {
+            Failure = tooLarge;
+            EngineLog.Error(tooLarge);
+            ExitCode = 2;
+            Exit();
+            return;
+        }
         _renderer = new SpriteBatchRenderer(GraphicsDevice);
         _session.Runtime.Services.Audio.UseDevice();
         try
@@ -106,11 +117,24 @@ public sealed class DesktopHost : Game
 
         if (_session.ShouldStop)
         {
-            if (_session.Options.ScreenshotPath is { } path) Screenshot.Save(GraphicsDevice, path);
             ExitCode = runtime.QuitRequested ? runtime.ExitCode : 0;
+            if (_session.Options.ScreenshotPath is { } path && Screenshot.Save(GraphicsDevice, path) is { } failed)
+            {
+                Failure = failed;
+                if (ExitCode == 0) ExitCode = 1;
+            }
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // Past these limits some drivers draw nothing and some crash; the window itself is already open by now.
+    private string? FrameTooLarge()
+    {
+        if (GlLimits.MaxFrame() is not { } max) return null;
+        var p = GraphicsDevice.PresentationParameters;
+        if (p.BackBufferWidth <= max.Width && p.BackBufferHeight <= max.Height) return null;
+        return $"--window {p.BackBufferWidth}x{p.BackBufferHeight} is larger than this GL device can draw: at most {max.Width}x{max.Height}.";
     }
 
     private RawInput ReadInput()
