@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.Content;
+using Engine.Runtime;
 using Engine.Diagnostics;
 using Engine.Loop;
 using Engine.Rendering;

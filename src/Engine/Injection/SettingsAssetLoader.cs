@@ -1,4 +1,4 @@
-using Engine.Content;
+using Engine.Runtime;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
 

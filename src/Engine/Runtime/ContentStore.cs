@@ -1,6 +1,6 @@
 using System.Text;
 
-namespace Engine.Content;
+namespace Engine.Runtime;
 
 /// <summary>
 /// Packaged resources (read-only, beside the executable), the persistent data folder and the streaming-assets

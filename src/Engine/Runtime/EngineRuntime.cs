@@ -1,4 +1,3 @@
-using Engine.Content;
 using Engine.Input;
 using Engine.Loop;
 using Engine.Rendering;

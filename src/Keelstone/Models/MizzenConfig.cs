@@ -1,4 +1,4 @@
-using Engine.Content;
+using Engine.Runtime;
 using Engine.Diagnostics;
 using Newtonsoft.Json;
 

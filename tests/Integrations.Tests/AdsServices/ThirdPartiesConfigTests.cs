@@ -1,4 +1,4 @@
-using Engine.Content;
+using Engine.Runtime;
 using Engine.Injection;
 using Newtonsoft.Json;
 using Integrations.Core.AdsServices.Models;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Engine.Content;
+using Engine.Runtime;
 using Engine.Diagnostics;
 using Engine.Injection;
 using Newtonsoft.Json;

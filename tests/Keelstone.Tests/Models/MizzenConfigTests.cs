@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Engine.Content;
+using Engine.Runtime;
 using Engine.Diagnostics;
 using Keelstone.Models;
 using Keelstone.Tablora.BlueprintControlFlow;

@@ -1,4 +1,4 @@
-using Engine.Content;
+using Engine.Runtime;
 using Keelstone.Models;
 using Keelstone.Tablora.BlueprintControlFlow;
 using Keelstone.Tablora.Signals;

@@ -1,5 +1,4 @@
 using System.Reflection;
-using Engine.Content;
 using Engine.Csv;
 using Engine.Runtime;
 using Keelstone.Tablora.BlueprintReader;

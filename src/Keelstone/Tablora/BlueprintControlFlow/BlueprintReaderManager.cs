@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Engine.Content;
 using Engine.Injection;
 using Engine.Runtime;
 using Engine.Signals;

@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Scene;
 using Engine.Signals;
 using Engine.Tasks;
+using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.UserData;
 
 namespace Keelstone.Utilities.ApplicationServices;
@@ -18,6 +19,7 @@ public sealed class MinimizeAppService : Component
 
     [Inject] private SignalBus _signalBus = null!;
     [Inject] private IHandleUserDataServices _userDataServices = null!;
+    [Inject] private ILogService _logService = null!;
 
     // Real time since start-up, not the wall clock: a clock or time-zone change while away must not bend the duration.
     private double _timeBeforeAppPause;
@@ -33,7 +35,7 @@ public sealed class MinimizeAppService : Component
         {
             _timeBeforeAppPause = now;
             // The preference-store back end has set and flushed every record before this returns.
-            _userDataServices.SaveAll().Forget();
+            SaveAll().Forget();
             return;
         }
         _timeSignal.MinimizeTime = Math.Max(0, now - _timeBeforeAppPause);
@@ -43,7 +45,20 @@ public sealed class MinimizeAppService : Component
     protected override void OnApplicationQuit()
     {
         _signalBus.Fire(_quitSignal);
-        _userDataServices.SaveAll().Forget();
+        SaveAll().Forget();
+    }
+
+    // A refused disk is an expected failure here: one error line, and the store keeps its last good file.
+    private async Task SaveAll()
+    {
+        try
+        {
+            await _userDataServices.SaveAll();
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _logService.Error("Could not save the player's data: " + e.Message);
+        }
     }
 
     private double Now => SceneObject.Runtime.Clock.RealtimeSinceStartup;

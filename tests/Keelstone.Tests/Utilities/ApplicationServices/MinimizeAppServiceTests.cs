@@ -1,3 +1,4 @@
+using Engine.Diagnostics;
 using Engine.Scene;
 using Keelstone.Utilities.ApplicationServices;
 using Keelstone.Tests.Utilities.UserData;
@@ -82,5 +83,24 @@ public sealed class MinimizeAppServiceTests : IDisposable
 
         Assert.Equal(["quit, stored: False"], _events);
         Assert.NotEqual("", _f.StoredOnDisk("LD-SoundSetting"));
+    }
+
+    [Fact]
+    public void A_refused_save_at_quit_is_one_error_line_and_the_last_good_file_stays()
+    {
+        LoadSound();
+        _f.Engine.Runtime.NotifyPause(true);
+        var stored = _f.StoredOnDisk("LD-SoundSetting");
+        LoadSound().MusicValue.Value = 0.7f;
+        // A folder where the temporary file would go makes the write fail as a full or read-only disk would.
+        Directory.CreateDirectory(Path.Combine(_f.Engine.Runtime.Content.DataDirectory, "prefs.json.tmp"));
+        using var log = new CapturingLogSink();
+
+        _f.Engine.Runtime.NotifyQuit();
+        _f.Engine.Tick(2);
+
+        Assert.Contains(log.Messages(LogKind.Error), m => m.StartsWith("Could not save the player's data", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, e => e.Kind == LogKind.Exception);
+        Assert.Equal(stored, _f.StoredOnDisk("LD-SoundSetting"));
     }
 }
