@@ -218,7 +218,7 @@ public static class MaxSdk
 
     private static async Task LoadAfterLatency(State state, FullAd ad, Action<string, MaxAdInfo> loaded, Action<string, MaxErrorInfo> failed)
     {
-        await GameTask.WaitUntil(() => state.Configuration != null || !ReferenceEquals(state, _state));
+        if (state.Configuration is null) await GameTask.WaitUntil(() => state.Configuration != null || !ReferenceEquals(state, _state));
         await GameTask.Delay(AdsStandInSettings.Current.LoadLatencySeconds, DelayClock.Realtime);
         if (!ReferenceEquals(state, _state)) return;
         ad.Loading = false;
@@ -273,7 +273,7 @@ public static class MaxSdk
     {
         view.Loading = true;
         view.LoadCount++;
-        await GameTask.WaitUntil(() => state.Configuration != null || !ReferenceEquals(state, _state));
+        if (state.Configuration is null) await GameTask.WaitUntil(() => state.Configuration != null || !ReferenceEquals(state, _state));
         await GameTask.Delay(AdsStandInSettings.Current.LoadLatencySeconds, DelayClock.Realtime);
         if (!ReferenceEquals(state, _state) || view.Destroyed) return;
         view.Loading = false;
