@@ -163,6 +163,40 @@ public sealed class AppLovinAdsWrapperTests
         Assert.Equal(2, MaxSdk.MRecLoadCount("max-mrec"));
     }
 
+    [Fact]
+    public void Showing_the_banner_again_keeps_it_unless_its_size_changed()
+    {
+        using var run = new AdsRun();
+        var max = Started(run);
+        max.ShowBannerAd(BannerAdsPosition.Bottom, 320, 50);
+        run.Wait(0.5);
+        Assert.True(MaxSdk.GetBanner("max-banner")!.Visible);
+        Assert.Equal(0f, MaxSdk.GetBanner("max-banner")!.Background.A);
+
+        max.ShowBannerAd(BannerAdsPosition.Bottom, 320, 50);
+        Assert.True(MaxSdk.GetBanner("max-banner")!.Loaded);
+        max.ShowBannerAd(BannerAdsPosition.Bottom, 728, 90);
+        Assert.False(MaxSdk.GetBanner("max-banner")!.Loaded);
+        max.HideBannedAd();
+        run.Wait(0.5);
+        Assert.False(MaxSdk.GetBanner("max-banner")!.Visible);
+        Assert.Equal(2, run.Fired<BannerAdLoadedSignal>().Count);
+    }
+
+    [Fact]
+    public void A_full_window_ad_set_to_close_by_itself_ends_as_if_closed_by_the_player()
+    {
+        using var run = new AdsRun(standIn: s => s.AutoCloseSeconds = 1);
+        var max = Started(run);
+
+        max.ShowInterstitialAd("");
+        run.Wait(0.75);
+        Assert.NotNull(StandInAdOverlay.Current.FullScreen);
+        run.Wait(0.5);
+        Assert.Null(StandInAdOverlay.Current.FullScreen);
+        Assert.Single(run.Fired<InterstitialAdClosedSignal>());
+    }
+
     [Theory]
     [InlineData(AdViewPosition.CenterLeft, MaxAdViewPosition.CenterLeft, 4)]
     [InlineData(AdViewPosition.Centered, MaxAdViewPosition.Centered, 3)]

@@ -79,7 +79,7 @@ public sealed class AdBox
         _size = size;
         var height = size.Y * StandInAdOverlay.UnitsPerPoint;
         _rect.SizeDelta = new Vector2(size.X < 0 ? 0 : size.X * StandInAdOverlay.UnitsPerPoint, height);
-        _label.FontSize = Math.Clamp(height / 4f, 18f, 44f);
+        _label.FontSize = Math.Clamp(height / 2.6f, 22f, 44f);
         Place(_rect.Pivot);
     }
 }

@@ -11,7 +11,7 @@ namespace Integrations.ServiceImplementation.AdsStandIn;
 /// </summary>
 public sealed class FullScreenAd
 {
-    private static readonly Color Backdrop = new(6, 8, 14, 230);
+    private static readonly Color Backdrop = new(6, 8, 14, 200);
 
     private readonly StandInAdOverlay _overlay;
     private readonly FullScreenAdSpec _spec;
