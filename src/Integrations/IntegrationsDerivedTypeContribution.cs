@@ -1,8 +1,10 @@
 using Keelstone.Models;
 using Keelstone.Utilities.Utils;
+using Integrations.Core.AdsServices;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.AdjustAnalyticTracker;
+using Integrations.ServiceImplementation.ApplovinAds;
 using Integrations.ServiceImplementation.FirebaseAnalyticTracker;
 
 namespace Integrations;
@@ -15,5 +17,6 @@ public sealed class IntegrationsDerivedTypeContribution : IDerivedTypeContributi
         ArgumentNullException.ThrowIfNull(registry);
         registry.Register<IGameConfig>(typeof(AnalyticConfig));
         registry.Register<BaseTracker>(typeof(FirebaseAnalyticTracker), typeof(AdjustTracker));
+        registry.Register<IAdRevenueTracker>(typeof(ApplovinAdRevenueTracker));
     }
 }

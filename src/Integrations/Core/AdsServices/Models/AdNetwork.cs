@@ -1,6 +1,6 @@
 namespace Integrations.Core.AdsServices.Models;
 
-/// <summary>The ad networks a setting may name; 9 is the engine maker's own network and has no name here.</summary>
+/// <summary>The ad networks a setting may name; the numbers are stored in settings.</summary>
 public enum AdNetwork
 {
     None = 0,
@@ -12,5 +12,8 @@ public enum AdNetwork
     FairBid = 6,
     IronSource = 7,
     TapJoy = 8,
+
+    /// <summary>The game engine maker's own network.</summary>
+    EngineAds = 9,
     Vungle = 10,
 }
