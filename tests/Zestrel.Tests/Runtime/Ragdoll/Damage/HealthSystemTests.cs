@@ -205,6 +205,16 @@ public sealed class HealthSystemTests
     }
 
     [Fact]
+    public void ARagdollHitBeforeItsFirstFrameIsHurtFromFullHealth()
+    {
+        using var w = new DamageWorld();
+        var (f, health) = w.Ragdoll(Vector2.Zero);
+        w.Service.HitDamage(10, null, f.Creature);
+        Assert.Equal(90f, health!.health);
+        Assert.False(f.Creature!.isDead);
+    }
+
+    [Fact]
     public void WithoutHealthOrOutsideARagdollAHitDoesNothingAndLeavesTheDealerArmed()
     {
         using var w = new DamageWorld();
