@@ -21,7 +21,7 @@ public static class HumanoidTemplate
     public const float Height = 1.75f;
 
     public static readonly string[] LimbNames =
-        ["Body", "Head", "UpperArmL", "LowerArmL", "UpperArmR", "LowerArmR", "UpperLegL", "LowerLegL", "UpperLegR", "LowerLegR"];
+        ["Body", "Head", "UpperArmR", "LowerArmR", "UpperArmL", "LowerArmL", "UpperLegL", "LowerLegL", "UpperLegR", "LowerLegR"];
 
     /// <summary>
     /// One limb: its picture, its parent, its centre and the hinge anchor relative to the soles, its collider, its
@@ -36,10 +36,10 @@ public static class HumanoidTemplate
     [
         new("Body", Part.Body, null, new(0f, 1.12f), default, new(0.36f, 0.62f), 0f, 0f, 0f, 5, false, false),
         new("Head", Part.Head, "Body", new(0f, 1.58f), new(0f, 1.43f), default, 0.17f, -40f, 40f, 6, false, false),
-        new("UpperArmL", Part.UpperArm, "Body", new(-0.02f, 1.22f), new(-0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 1, true, false),
-        new("LowerArmL", Part.LowerArm, "UpperArmL", new(-0.02f, 0.93f), new(-0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 2, true, false),
         new("UpperArmR", Part.UpperArm, "Body", new(0.02f, 1.22f), new(0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 9, false, false),
         new("LowerArmR", Part.LowerArm, "UpperArmR", new(0.02f, 0.93f), new(0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 10, false, false),
+        new("UpperArmL", Part.UpperArm, "Body", new(-0.02f, 1.22f), new(-0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 1, true, false),
+        new("LowerArmL", Part.LowerArm, "UpperArmL", new(-0.02f, 0.93f), new(-0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 2, true, false),
         new("UpperLegL", Part.UpperLeg, "Body", new(-0.06f, 0.66f), new(-0.06f, 0.87f), new(0.15f, 0.42f), 0f, -40f, 100f, 3, true, false),
         new("LowerLegL", Part.LowerLeg, "UpperLegL", new(-0.06f, 0.225f), new(-0.06f, 0.45f), new(0.14f, 0.45f), 0f, -140f, 6f, 4, true, true),
         new("UpperLegR", Part.UpperLeg, "Body", new(0.06f, 0.66f), new(0.06f, 0.87f), new(0.15f, 0.42f), 0f, -40f, 100f, 7, false, false),
