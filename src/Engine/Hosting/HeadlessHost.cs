@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     private Vector2 _pointer;
     private bool _left, _right;
     private int _wheel;
+    private readonly Action _render;
 
     public HeadlessHost(IGameBootstrap game, HostOptions? options = null, bool consoleLog = false)
     {
@@ -31,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         }
         Recorder = new DrawRecorder(options.WindowWidth, options.WindowHeight);
         Session = new HostSession(game, options, consoleLog, simulated: true);
+        _render = Render;
     }
 
     public HostSession Session { get; }
@@ -48,9 +50,24 @@ public sealed class HeadlessHost : IDisposable
 
     public void RunFrame()
     {
+        var profiler = Session.Profiler;
+        profiler?.BeginFrame();
         Runtime.Input.Apply(new RawInput(_pointer, _left, _right, _wheel, _keys.ToArray()));
         _wheel = 0;
-        Runtime.Loop.Tick(FrameSeconds, () => Runtime.Rendering.Render(Recorder));
+        Runtime.Loop.Tick(FrameSeconds, _render);
+        profiler?.EndFrame();
+    }
+
+    private void Render()
+    {
+        if (Session.Profiler is not { } profiler)
+        {
+            Runtime.Rendering.Render(Recorder);
+            return;
+        }
+        profiler.BeginDraw();
+        Runtime.Rendering.Render(profiler.Wrap(Recorder));
+        profiler.EndDraw();
     }
 
     public void RunFrames(int count)

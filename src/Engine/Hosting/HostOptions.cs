@@ -21,9 +21,12 @@ public sealed record HostOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>Write a "profile: ..." line of frame timings to player.log at exit.</summary>
+    public bool Profile { get; init; }
+
     public bool Simulated => Frames.HasValue;
 
-    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH";
+    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --profile";
 
     /// <summary>Parses the options; unknown or malformed ones are listed in <paramref name="errors"/>.</summary>
     public static HostOptions Parse(IReadOnlyList<string> args, out List<string> errors)
@@ -91,6 +94,9 @@ public sealed record HostOptions
                     }
                     break;
                 }
+                case "--profile":
+                    o = o with { Profile = true };
+                    break;
                 default:
                     errors.Add($"unknown option '{arg}'");
                     break;

@@ -52,12 +52,14 @@ internal static class SpriteTiling
             Draw(context, sprite.Texture, src, position, degrees, scale, Vector2.Zero, size, color);
             return;
         }
-        for (var row = 0; row < rows; row++)
+        // Only the tiles the camera sees: a long ground is hundreds of tiles, a screen of it a few dozen.
+        if (!VisibleRange(context.Camera, position, degrees, scale, size, tile, columns, rows, out var col0, out var col1, out var row0, out var row1)) return;
+        for (var row = row0; row <= row1; row++)
         {
             var y0 = -size.Y / 2 + row * tile.Y;
             var h = Math.Min(tile.Y, size.Y / 2 - y0);
             var sh = Math.Max(1, (int)MathF.Round(src.Height * h / tile.Y));
-            for (var col = 0; col < columns; col++)
+            for (var col = col0; col <= col1; col++)
             {
                 var x0 = -size.X / 2 + col * tile.X;
                 var w = Math.Min(tile.X, size.X / 2 - x0);
@@ -68,6 +70,44 @@ internal static class SpriteTiling
             }
         }
     }
+
+    /// <summary>
+    /// The columns and rows of the tile grid (local units, centred on the pose) that overlap the camera's view; false
+    /// when none do. The view's corners are taken into the grid's frame, so turned and mirrored grids cull as well.
+    /// </summary>
+    private static bool VisibleRange(Camera camera, Vector2 position, float degrees, Vector2 scale, Vector2 size, Vector2 tile,
+        int columns, int rows, out int col0, out int col1, out int row0, out int row1)
+    {
+        col0 = row0 = 0;
+        col1 = columns - 1;
+        row1 = rows - 1;
+        if (MathF.Abs(scale.X) < 1e-6f || MathF.Abs(scale.Y) < 1e-6f) return false;
+        var (min, max) = camera.ViewBounds();
+        // A pixel's slack, so that rounding never drops a tile on the view's edge.
+        var slack = 1f / Math.Max(camera.PixelsPerUnit, 1e-4f);
+        min -= new Vector2(slack);
+        max += new Vector2(slack);
+        var (sin, cos) = MathF.SinCos(-MathHelper.ToRadians(degrees));
+        float lx0 = float.MaxValue, ly0 = float.MaxValue, lx1 = float.MinValue, ly1 = float.MinValue;
+        for (var i = 0; i < 4; i++)
+        {
+            var d = new Vector2(i % 2 == 0 ? min.X : max.X, i < 2 ? min.Y : max.Y) - position;
+            var lx = (cos * d.X - sin * d.Y) / scale.X;
+            var ly = (sin * d.X + cos * d.Y) / scale.Y;
+            lx0 = MathF.Min(lx0, lx);
+            lx1 = MathF.Max(lx1, lx);
+            ly0 = MathF.Min(ly0, ly);
+            ly1 = MathF.Max(ly1, ly);
+        }
+        if (lx1 <= -size.X / 2 || lx0 >= size.X / 2 || ly1 <= -size.Y / 2 || ly0 >= size.Y / 2) return false;
+        col0 = Index((lx0 + size.X / 2) / tile.X, columns);
+        col1 = Index((lx1 + size.X / 2) / tile.X, columns);
+        row0 = Index((ly0 + size.Y / 2) / tile.Y, rows);
+        row1 = Index((ly1 + size.Y / 2) / tile.Y, rows);
+        return col0 <= col1 && row0 <= row1;
+    }
+
+    private static int Index(float cell, int count) => (int)MathF.Floor(Math.Clamp(cell, 0f, count - 1));
 
     private static void Draw(WorldDrawContext context, Texture texture, Rectangle piece, Vector2 position, float degrees, Vector2 scale, Vector2 localCenter, Vector2 localSize, Color color)
     {

@@ -9,7 +9,7 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
-/// Pictures are drawn the first time a template of theirs is built, once per runtime.
+/// Their pictures are drawn on worker threads from registration on and packed into one atlas, once per runtime.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -40,38 +40,48 @@ public static class ZestrelTemplates
         ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
     ];
 
-    public static void Register(AssetCatalog catalog)
+    /// <summary>Registers the templates and starts baking their art (see <see cref="ArtBaker"/>); returns the baker.</summary>
+    public static ArtBaker Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        var bones = new Dictionary<HumanoidArt.Part, Sprite>();
-        Sprite Bone(HumanoidArt.Part part)
-        {
-            if (!bones.TryGetValue(part, out var s)) bones[part] = s = HumanoidArt.DrawBone(part);
-            return s;
-        }
-        var fire = new Lazy<Sprite>(Flame);
+        var baker = new ArtBaker(new TextureAtlas("ZestrelArt"));
+        var fire = baker.Queue(Flame);
+        var humanBones = Queue(baker, Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
         var gait = HumanoidGait.CreateController();
         foreach (var (key, look, force) in Humanoids)
         {
-            var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
+            var limbs = Queue(baker, Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
+            var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
             catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
         }
 
+        var animalBones = Queue(baker, Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
         var trot = QuadrupedGait.CreateController();
         foreach (var (key, look, force) in Animals)
         {
-            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
+            var limbs = Queue(baker, Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
+            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
             catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
         }
 
-        RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);
-        RegisterMap(catalog, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);
-        RegisterMap(catalog, MapHills, MapTheme.Hills, MapLayouts.Hills);
+        RegisterMap(catalog, baker, MapClassic, MapTheme.Classic, MapLayouts.Classic);
+        RegisterMap(catalog, baker, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);
+        RegisterMap(catalog, baker, MapHills, MapTheme.Hills, MapLayouts.Hills);
+        baker.Start();
+        return baker;
     }
 
-    private static void RegisterMap(AssetCatalog catalog, string key, MapTheme theme, MapTemplate.Piece[] pieces)
+    private static Dictionary<TPart, Func<Sprite>> Queue<TPart>(ArtBaker baker, TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
+        parts.ToDictionary(p => p, p => baker.Queue(() => draw(p)));
+
+    private static void RegisterMap(AssetCatalog catalog, ArtBaker baker, string key, MapTheme theme, MapTemplate.Piece[] pieces)
     {
-        var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(theme));
+        var sky = baker.Queue(() => MapArt.Sky(theme));
+        var far = baker.Queue(() => MapArt.Far(theme));
+        var near = baker.Queue(() => MapArt.Near(theme));
+        var soil = baker.Queue(() => MapArt.Soil(theme));
+        var surface = baker.Queue(() => MapArt.Surface(theme));
+        var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
         catalog.RegisterTemplate(MapTemplate.Create(key, () => pictures.Value, pieces));
     }
 

@@ -90,4 +90,44 @@ public sealed class HeadlessHostTests
             Assert.Contains(errors, e => e.Contains(error));
         }
     }
+
+    [Fact]
+    public void With_profile_it_writes_one_profile_line_at_exit()
+    {
+        var options = HostOptions.Parse(["--profile"], out var errors);
+        Assert.Empty(errors);
+        Assert.True(options.Profile);
+        var dir = Path.Combine(Path.GetTempPath(), "zestrel-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new HeadlessHost(new TinyGame(), options with { DataDirectory = dir }))
+            {
+                host.Start();
+                host.RunFrames(70);
+            }
+            var lines = File.ReadAllLines(Path.Combine(dir, "player.log")).Where(l => l.Contains("profile:")).ToList();
+            var line = Assert.Single(lines);
+            const string ms = @"\d+\.\d\d ms";
+            Assert.Matches(
+                $@"profile: frames 70, p50 {ms}, p99 {ms}, physics {ms}, update {ms}, draw {ms}, present {ms}, sprites 1, textures 1, alloc \d+ bytes/frame, first {ms}, max step {ms}$",
+                line);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Without_profile_no_profile_line_is_written()
+    {
+        using var log = new Engine.Diagnostics.CapturingLogSink();
+        using (var host = new HeadlessHost(new TinyGame()))
+        {
+            host.Start();
+            host.RunFrames(3);
+            Assert.Null(host.Session.Profiler);
+        }
+        Assert.DoesNotContain(log.Messages(Engine.Diagnostics.LogKind.Info), m => m.StartsWith("profile:", StringComparison.Ordinal));
+    }
 }

@@ -22,6 +22,7 @@ public sealed class DesktopHost : Game
     private int _lastWheel;
     private bool _firstFrameDone;
     private bool _started;
+    private Action? _render;
 
     public DesktopHost(HostSession session)
     {
@@ -88,11 +89,13 @@ public sealed class DesktopHost : Game
             if (!_firstFrameDone) dt = 1.0 / 60.0;
         }
 
+        var profiler = _session.Profiler;
+        profiler?.BeginFrame();
         runtime.Input.Apply(ReadInput());
         try
         {
             _renderer.BeginFrame();
-            runtime.Loop.Tick(dt, () => runtime.Rendering.Render(_renderer));
+            runtime.Loop.Tick(dt, _render ??= Render);
             _renderer.EndFrame();
         }
         catch (Exception e)
@@ -106,11 +109,32 @@ public sealed class DesktopHost : Game
 
         if (_session.ShouldStop)
         {
+            // The last frame's figures end before the screenshot's read-back.
+            profiler?.EndFrame();
             if (_session.Options.ScreenshotPath is { } path) Screenshot.Save(GraphicsDevice, path);
             ExitCode = runtime.QuitRequested ? runtime.ExitCode : 0;
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    private void Render()
+    {
+        var rendering = _session.Runtime.Rendering;
+        if (_session.Profiler is not { } profiler)
+        {
+            rendering.Render(_renderer!);
+            return;
+        }
+        profiler.BeginDraw();
+        rendering.Render(profiler.Wrap(_renderer!));
+        profiler.EndDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _session.Profiler?.EndFrame();
     }
 
     private RawInput ReadInput()

@@ -62,6 +62,10 @@ public sealed class Canvas
     public Canvas FillOutlined(Shape shape, Func<float, float, Color> fill, Color outline, float width = 2f) =>
         Fill(shape, outline).Fill(Shapes.Inset(shape, width), fill);
 
+    /// <summary>An outlined shape painted only inside the pixel box [x0, x1) × [y0, y1).</summary>
+    public Canvas FillOutlined(Shape shape, Color fill, Color outline, float width, float x0, float y0, float x1, float y1) =>
+        Fill(shape, outline, x0, y0, x1, y1).Fill(Shapes.Inset(shape, width), fill, x0, y0, x1, y1);
+
     private void Blend(int x, int y, Vector4 src, float coverage)
     {
         ref var dst = ref _pixels[y * Width + x];

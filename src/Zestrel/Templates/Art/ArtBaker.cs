@@ -1,0 +1,51 @@
+using Engine.Rendering;
+
+namespace Vornic.Zestrel.Templates.Art;
+
+/// <summary>
+/// How the art of a template is made, and the pattern new art follows: each part an element shows (a limb, a prop,
+/// a weapon, a map layer) is one picture drawn in code on a <see cref="Canvas"/>, queued here when the templates are
+/// registered. <see cref="Start"/> draws them all on worker threads, while the game loads, and packs them into one
+/// atlas, so a part draws as one sprite and a whole scene as a handful of texture runs. The template's builder asks
+/// for the packed sprite when it first builds a copy, waiting only if the pictures are not done yet; a picture is
+/// drawn once per runtime. Do not build a part from several stacked sprites: draw it as one picture.
+/// </summary>
+public sealed class ArtBaker
+{
+    private readonly TextureAtlas _atlas;
+    private readonly List<Func<Sprite>> _queue = new();
+    private Task<Sprite[]>? _packed;
+
+    public ArtBaker(TextureAtlas atlas) => _atlas = atlas ?? throw new ArgumentNullException(nameof(atlas));
+
+    public TextureAtlas Atlas => _atlas;
+
+    /// <summary>Every picture drawn and packed (faulted when a picture failed).</summary>
+    public Task Done => _packed ?? throw new InvalidOperationException("The baker has not been started.");
+
+    /// <summary>Queues a picture; the returned function gives its packed sprite, waiting for the bake when needed.</summary>
+    public Func<Sprite> Queue(Func<Sprite> draw)
+    {
+        ArgumentNullException.ThrowIfNull(draw);
+        if (_packed != null) throw new InvalidOperationException("Pictures are queued before the bake starts.");
+        var index = _queue.Count;
+        _queue.Add(draw);
+        return () => Packed()[index];
+    }
+
+    /// <summary>Draws the queued pictures in parallel, then packs them in a fixed order, so the atlas is the same every run.</summary>
+    public Task Start()
+    {
+        if (_packed != null) return _packed;
+        var draws = _queue.ToArray();
+        _packed = Task.Run(() =>
+        {
+            var pictures = new Sprite[draws.Length];
+            Parallel.For(0, draws.Length, i => pictures[i] = draws[i]());
+            return _atlas.AddRange(pictures);
+        });
+        return _packed;
+    }
+
+    private Sprite[] Packed() => (_packed ?? throw new InvalidOperationException("The baker has not been started.")).GetAwaiter().GetResult();
+}
