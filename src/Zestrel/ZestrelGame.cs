@@ -30,7 +30,7 @@ public sealed class ZestrelGame : IGameBootstrap
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
         GameLayers.Setup(runtime.Physics);
-        ZestrelTemplates.Register(runtime.Services.Assets);
+        ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
         scenarios.Register("ui", () => new Scenarios.UiScenario());
         scenarios.Register(Scenarios.PhysicsScenario.Name, () => new Scenarios.PhysicsScenario());
         scenarios.Register(Scenarios.ScreensScenario.Name, () => new Scenarios.ScreensScenario());

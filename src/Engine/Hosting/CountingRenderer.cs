@@ -59,6 +59,8 @@ internal sealed class CountingRenderer(IRenderer inner) : IRenderer
         Inner.DrawTriangles(vertices, colors);
     }
 
+    public void Prepare(Texture texture) => Inner.Prepare(texture);
+
     private void Bind(object texture)
     {
         if (ReferenceEquals(texture, _bound)) return;

@@ -45,8 +45,16 @@ public sealed class HeadlessHost : IDisposable
 
     public string DataDirectory => Runtime.Content.DataDirectory;
 
-    /// <summary>Configures and starts the game (or the scenario in the options).</summary>
-    public bool Start() => Session.Start();
+    /// <summary>
+    /// Configures and starts the game (or the scenario in the options), then waits for the content the game prepares on
+    /// worker threads, so that what a test sees at frame N does not depend on how busy the machine is.
+    /// </summary>
+    public bool Start()
+    {
+        if (!Session.Start()) return false;
+        Runtime.Services.Assets.WhenPrepared().GetAwaiter().GetResult();
+        return true;
+    }
 
     public void RunFrame()
     {

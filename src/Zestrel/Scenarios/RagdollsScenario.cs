@@ -53,7 +53,8 @@ public sealed class RagdollsScenario : IScenario
 
     private static async Task LoadTablesThenScene(ProjectContext project, EngineRuntime runtime)
     {
-        await project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint();
+        // The tables and the templates' art load side by side; the scene's first frame then has both.
+        await Task.WhenAll(project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint(), runtime.Services.Assets.WhenPrepared());
         await runtime.Scenes.LoadSceneAsync(SceneName);
     }
 

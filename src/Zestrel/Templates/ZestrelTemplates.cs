@@ -9,7 +9,8 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
-/// Their pictures are drawn on worker threads from registration on and packed into one atlas, once per runtime.
+/// Their pictures are drawn on worker threads from the first registration on and packed into one atlas, once per
+/// process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -40,49 +41,77 @@ public static class ZestrelTemplates
         ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
     ];
 
+    // The pictures depend only on the looks: they are baked once per process, from the first registration on, and
+    // every runtime's templates share them.
+    private static readonly Lazy<TemplateArt> SharedArt = new(() => new TemplateArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+
     /// <summary>Registers the templates and starts baking their art (see <see cref="ArtBaker"/>); returns the baker.</summary>
     public static ArtBaker Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        var baker = new ArtBaker(new TextureAtlas("ZestrelArt"));
-        var fire = baker.Queue(Flame);
-        var humanBones = Queue(baker, Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
+        var art = SharedArt.Value;
         var gait = HumanoidGait.CreateController();
-        foreach (var (key, look, force) in Humanoids)
-        {
-            var limbs = Queue(baker, Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
-            var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
-            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
-        }
+        foreach (var (key, _, force) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait));
 
-        var animalBones = Queue(baker, Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, look, force) in Animals)
-        {
-            var limbs = Queue(baker, Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
-            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
-            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
-        }
+        foreach (var (key, _, force) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot));
 
-        RegisterMap(catalog, baker, MapClassic, MapTheme.Classic, MapLayouts.Classic);
-        RegisterMap(catalog, baker, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);
-        RegisterMap(catalog, baker, MapHills, MapTheme.Hills, MapLayouts.Hills);
-        baker.Start();
-        return baker;
+        foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        return art.Baker;
     }
 
-    private static Dictionary<TPart, Func<Sprite>> Queue<TPart>(ArtBaker baker, TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
-        parts.ToDictionary(p => p, p => baker.Queue(() => draw(p)));
+    private static readonly (string Key, MapTheme Theme, MapTemplate.Piece[] Pieces)[] Maps =
+    [
+        (MapClassic, MapTheme.Classic, MapLayouts.Classic),
+        (MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms),
+        (MapHills, MapTheme.Hills, MapLayouts.Hills),
+    ];
 
-    private static void RegisterMap(AssetCatalog catalog, ArtBaker baker, string key, MapTheme theme, MapTemplate.Piece[] pieces)
+    /// <summary>Every picture of the templates, queued on one baker; each template's set is assembled on first use.</summary>
+    private sealed class TemplateArt
     {
-        var sky = baker.Queue(() => MapArt.Sky(theme));
-        var far = baker.Queue(() => MapArt.Far(theme));
-        var near = baker.Queue(() => MapArt.Near(theme));
-        var soil = baker.Queue(() => MapArt.Soil(theme));
-        var surface = baker.Queue(() => MapArt.Surface(theme));
-        var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
-        catalog.RegisterTemplate(MapTemplate.Create(key, () => pictures.Value, pieces));
+        public TemplateArt()
+        {
+            var fire = Baker.Queue(Flame);
+            var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
+            foreach (var (key, look, _) in Humanoids)
+            {
+                var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
+                var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
+                HumanoidPictures[key] = () => pictures.Value;
+            }
+
+            var animalBones = Queue(Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
+            foreach (var (key, look, _) in Animals)
+            {
+                var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
+                var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
+                AnimalPictures[key] = () => pictures.Value;
+            }
+
+            foreach (var (key, theme, _) in Maps)
+            {
+                var sky = Baker.Queue(() => MapArt.Sky(theme));
+                var far = Baker.Queue(() => MapArt.Far(theme));
+                var near = Baker.Queue(() => MapArt.Near(theme));
+                var soil = Baker.Queue(() => MapArt.Soil(theme));
+                var surface = Baker.Queue(() => MapArt.Surface(theme));
+                var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
+                MapPictures[key] = () => pictures.Value;
+            }
+            Baker.Start();
+        }
+
+        public ArtBaker Baker { get; } = new(new TextureAtlas("ZestrelArt"));
+
+        public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
+            parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
     }
 
     private static Sprite Flame()

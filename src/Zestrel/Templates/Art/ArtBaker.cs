@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.Runtime;
 
 namespace Vornic.Zestrel.Templates.Art;
 
@@ -45,6 +46,22 @@ public sealed class ArtBaker
             return _atlas.AddRange(pictures);
         });
         return _packed;
+    }
+
+    /// <summary>
+    /// Makes the bake part of the runtime's loading: it starts now, a loading flow that awaits the catalogue's
+    /// preparations waits for it, and the atlas is uploaded as soon as it is packed, before play draws it.
+    /// </summary>
+    public ArtBaker LoadWith(EngineRuntime runtime)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        var uploaded = Start().ContinueWith(bake =>
+        {
+            bake.GetAwaiter().GetResult();
+            foreach (var page in _atlas.Pages) runtime.Rendering.Preload(page);
+        }, CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
+        runtime.Services.Assets.AddPreparation(uploaded);
+        return this;
     }
 
     private Sprite[] Packed() => (_packed ?? throw new InvalidOperationException("The baker has not been started.")).GetAwaiter().GetResult();
