@@ -30,6 +30,26 @@ public sealed class SpriteDrawModeTests
         Assert.Contains(draws, d => Math.Abs(d.Size.X - 36) < 0.5f && Math.Abs(d.Size.Y - 18) < 0.5f);
     }
 
+    [Theory]
+    // A strip 100 units long seen by a camera 17.8 units wide: 19 of its columns, 2 rows.
+    [InlineData(0f, 0f, 19 * 2)]
+    // Turned upright, it is 100 units high in a 10-unit-high view: 11 of its columns, each 2 rows wide.
+    [InlineData(0f, 90f, 11 * 2)]
+    // Moved out of view, nothing of it is drawn.
+    [InlineData(80f, 0f, 0)]
+    public void TiledDrawsOnlyTheTilesInView(float x, float degrees, int expected)
+    {
+        using var f = new RenderingFixture();
+        var r = Renderer(SpriteDrawMode.Tiled, new Vector2(100f, 1f));
+        r.Transform.Position = new Vector3(x + 0.25f, 0.25f, 0f);
+        r.Transform.LocalEulerAngles = new Vector3(0f, 0f, degrees);
+        f.Frames();
+        var draws = f.Recorder.Draws.Where(d => d.Key == "tile").ToList();
+        Assert.Equal(expected, draws.Count);
+        // Each drawn tile reaches into the 1280 × 720 window.
+        Assert.All(draws, d => Assert.True(Math.Abs(d.Position.X - 640) < 640 + 72 && Math.Abs(d.Position.Y - 360) < 360 + 72, $"{d.Position}"));
+    }
+
     [Fact]
     public void SlicedKeepsBordersAndStretchesTheMiddle()
     {

@@ -39,10 +39,9 @@ public sealed class ArtBaker
     {
         if (_packed != null) return _packed;
         var draws = _queue.ToArray();
-        _packed = Task.Run(() =>
+        _packed = Task.Run(async () =>
         {
-            var pictures = new Sprite[draws.Length];
-            Parallel.For(0, draws.Length, i => pictures[i] = draws[i]());
+            var pictures = await Task.WhenAll(draws.Select(Task.Run));
             return _atlas.AddRange(pictures);
         });
         return _packed;
