@@ -9,7 +9,8 @@ public delegate float Shape(float x, float y);
 /// <summary>
 /// A small painter for the game's drawn-in-code art: shapes given as signed distances, filled with anti-aliased
 /// edges and blended over what is there. Pixel rows run top to bottom, as in an image; colours are straight alpha
-/// until <see cref="ToTexture"/> premultiplies them for the sprite batch.
+/// until <see cref="ToTexture"/> premultiplies them for the sprite batch. A template's art is one picture per part,
+/// queued on the <see cref="ArtBaker"/> when the templates are registered (see there), never drawn on the frame path.
 /// </summary>
 public sealed class Canvas
 {
