@@ -9,8 +9,8 @@ namespace Engine.Hosting;
 /// <summary>
 /// What --profile measures: each frame's wall time from the host's start of the frame to the end of its present,
 /// split into physics (fixed steps with the components' FixedUpdate), update (Update to LateUpdate), draw (the
-/// engine's draw calls) and present (the batch's flush and the swap), with the textured sprites, texture switches
-/// and bytes allocated on the main thread. <see cref="Report"/> sums them up over the frames after the first
+/// engine's draw calls) and present (what follows them: end-of-frame work, the batch's flush and the swap), with the
+/// textured sprites, texture switches and bytes allocated on the main thread. <see cref="Report"/> sums them up over the frames after the first
 /// <see cref="WarmupFrames"/>. "first" is the first frame of play with its scene load: the slowest frame up to the one
 /// that loads the first scene (frame 1 when no scene loads). "max step" is the slowest fixed step of the whole run.
 /// </summary>
@@ -42,9 +42,6 @@ public sealed class FrameProfiler : IDisposable
         _hooks.Add(loop.Hook(LoopPhase.FixedStep, EndStep, int.MaxValue));
         _hooks.Add(loop.Hook(LoopPhase.LateUpdate, EndUpdate, int.MaxValue));
     }
-
-    /// <summary>Frames measured so far.</summary>
-    public int Frames => _samples.Count;
 
     /// <summary>The renderer the frame draws through, so its sprites and texture switches are counted.</summary>
     public IRenderer Wrap(IRenderer renderer)

@@ -9,7 +9,8 @@ namespace Vornic.Zestrel.Templates.Art;
 /// registered. <see cref="Start"/> draws them all on worker threads, while the game loads, and packs them into one
 /// atlas, so a part draws as one sprite and a whole scene as a handful of texture runs. The template's builder asks
 /// for the packed sprite when it first builds a copy, waiting only if the pictures are not done yet; a picture is
-/// drawn once per runtime. Do not build a part from several stacked sprites: draw it as one picture.
+/// drawn once per baker (the game's templates share one per process). Do not build a part from several stacked
+/// sprites: draw it as one picture.
 /// </summary>
 public sealed class ArtBaker
 {
