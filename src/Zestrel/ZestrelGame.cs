@@ -41,7 +41,7 @@ public sealed class ZestrelGame : IGameBootstrap
         runtime.Scenes.Register(StaticVariable.Scene.MainScene, MainSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
         GameLayers.Setup(runtime.Physics);
-        ZestrelTemplates.Register(runtime.Services.Assets);
+        ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
     }

@@ -21,6 +21,9 @@ public sealed record HostOptions
 
     public int WindowHeight { get; init; } = 720;
 
+    /// <summary>Write a "profile: ..." line of frame timings to player.log at exit.</summary>
+    public bool Profile { get; init; }
+
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0 instead of running.</summary>
     public bool ShowHelp { get; init; }
 
@@ -36,7 +39,7 @@ public sealed record HostOptions
 
     public const int MinWindowHeight = 240;
 
-    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --help";
+    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --profile, --help";
 
     /// <summary>Every option with what it does, for --help.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
@@ -47,6 +50,7 @@ public sealed record HostOptions
         "  --scenario NAME     run a scripted scenario instead of the game",
         "  --seed N            seed of the engine's random generator",
         $"  --window WxH        window size in pixels, {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide} (default 1280x720)",
+        "  --profile           at exit, write one 'profile:' line of frame timings, sprites and allocation to player.log",
         "  --help, -h          print these options and exit",
         "Exit codes: 0 normal, 1 when start-up, the run or saving failed, 2 for an option that is unknown, malformed or unusable.");
 
@@ -117,6 +121,9 @@ public sealed record HostOptions
                     }
                     break;
                 }
+                case "--profile":
+                    o = o with { Profile = true };
+                    break;
                 case "--help":
                 case "-h":
                     o = o with { ShowHelp = true };

@@ -9,7 +9,8 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
-/// Pictures are drawn the first time a template of theirs is built, once per runtime.
+/// Their pictures are drawn on worker threads from the first registration on and packed into one atlas, once per
+/// process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -40,39 +41,77 @@ public static class ZestrelTemplates
         ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
     ];
 
-    public static void Register(AssetCatalog catalog)
+    // The pictures depend only on the looks: they are baked once per process, from the first registration on, and
+    // every runtime's templates share them.
+    private static readonly Lazy<TemplateArt> SharedArt = new(() => new TemplateArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Registers the templates and starts baking their art (see <see cref="ArtBaker"/>); returns the baker.</summary>
+    public static ArtBaker Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        var bones = new Dictionary<HumanoidArt.Part, Sprite>();
-        Sprite Bone(HumanoidArt.Part part)
-        {
-            if (!bones.TryGetValue(part, out var s)) bones[part] = s = HumanoidArt.DrawBone(part);
-            return s;
-        }
-        var fire = new Lazy<Sprite>(Flame);
+        var art = SharedArt.Value;
         var gait = HumanoidGait.CreateController();
-        foreach (var (key, look, force) in Humanoids)
-        {
-            var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
-            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
-        }
+        foreach (var (key, _, force) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait));
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, look, force) in Animals)
-        {
-            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
-            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
-        }
+        foreach (var (key, _, force) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot));
 
-        RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);
-        RegisterMap(catalog, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);
-        RegisterMap(catalog, MapHills, MapTheme.Hills, MapLayouts.Hills);
+        foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        return art.Baker;
     }
 
-    private static void RegisterMap(AssetCatalog catalog, string key, MapTheme theme, MapTemplate.Piece[] pieces)
+    private static readonly (string Key, MapTheme Theme, MapTemplate.Piece[] Pieces)[] Maps =
+    [
+        (MapClassic, MapTheme.Classic, MapLayouts.Classic),
+        (MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms),
+        (MapHills, MapTheme.Hills, MapLayouts.Hills),
+    ];
+
+    /// <summary>Every picture of the templates, queued on one baker; each template's set is assembled on first use.</summary>
+    private sealed class TemplateArt
     {
-        var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(theme));
-        catalog.RegisterTemplate(MapTemplate.Create(key, () => pictures.Value, pieces));
+        public TemplateArt()
+        {
+            var fire = Baker.Queue(Flame);
+            var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
+            foreach (var (key, look, _) in Humanoids)
+            {
+                var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
+                var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
+                HumanoidPictures[key] = () => pictures.Value;
+            }
+
+            var animalBones = Queue(Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
+            foreach (var (key, look, _) in Animals)
+            {
+                var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
+                var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
+                AnimalPictures[key] = () => pictures.Value;
+            }
+
+            foreach (var (key, theme, _) in Maps)
+            {
+                var sky = Baker.Queue(() => MapArt.Sky(theme));
+                var far = Baker.Queue(() => MapArt.Far(theme));
+                var near = Baker.Queue(() => MapArt.Near(theme));
+                var soil = Baker.Queue(() => MapArt.Soil(theme));
+                var surface = Baker.Queue(() => MapArt.Surface(theme));
+                var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
+                MapPictures[key] = () => pictures.Value;
+            }
+            Baker.Start();
+        }
+
+        public ArtBaker Baker { get; } = new(new TextureAtlas("ZestrelArt"));
+
+        public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
+            parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
     }
 
     private static Sprite Flame()

@@ -51,9 +51,9 @@ public static class HumanoidTemplate
     /// <summary>The look's pictures, drawn once and shared by every copy.</summary>
     public sealed class Pictures
     {
-        public Pictures(HumanoidLook look, Func<Part, Sprite> bones, Sprite fire)
+        public Pictures(Func<Part, Sprite> limbs, Func<Part, Sprite> bones, Sprite fire)
         {
-            foreach (var part in Enum.GetValues<Part>()) Limb[part] = HumanoidArt.Draw(look, part);
+            foreach (var part in Enum.GetValues<Part>()) Limb[part] = limbs(part);
             Bone = bones;
             Fire = fire;
         }

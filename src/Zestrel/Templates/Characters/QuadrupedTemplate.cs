@@ -41,12 +41,12 @@ public static class QuadrupedTemplate
 
     public sealed class Pictures
     {
-        public Pictures(AnimalLook look, Sprite fire)
+        public Pictures(Func<Part, Sprite> limbs, Func<Part, Sprite> bones, Sprite fire)
         {
             foreach (var part in Enum.GetValues<Part>())
             {
-                Limb[part] = AnimalArt.Draw(look, part);
-                Bone[part] = AnimalArt.DrawBone(part);
+                Limb[part] = limbs(part);
+                Bone[part] = bones(part);
             }
             Fire = fire;
         }
