@@ -2,13 +2,14 @@ using Engine.Injection;
 using Integrations.Core.AnalyticServices;
 using Integrations.ServiceImplementation.FireBaseRemoteConfig;
 using Keelstone;
+using Panekit.Installers;
 
 namespace Vornic.Zestrel.Installers;
 
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
-/// stand-ins for the meta-game layer, the analytics service with the attribution event tokens, and the remote
-/// configuration. A new feature adds its installer here; start-up installs only this one.
+/// stand-ins for the meta-game layer, the meta-game services, the analytics service with the attribution event
+/// tokens, and the remote configuration. A new feature adds its installer here; start-up installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
 {
@@ -16,6 +17,7 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
     {
         Container.Install<KeelstoneInstaller>();
         MetaGameStandInInstaller.Install(Container);
+        MetaGameServicesInstaller.Install(Container);
         AnalyticServicesInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
         FirebaseRemoteConfigInstaller.Install(Container);
