@@ -9,6 +9,7 @@ using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.ObjectPool;
 using Panekit.Scenes.Loading;
+using Panekit.Services;
 using Vornic.Zestrel.Blueprints;
 
 namespace Vornic.Zestrel.Scenes;
@@ -26,8 +27,9 @@ public class LoadingScreenPresenter : PanekitLoadingScreenPresenter
     private readonly DiContainer _container;
 
     public LoadingScreenPresenter(SignalBus signalBus, ILogService logService, ILaunchAdService adService, BlueprintReaderManager blueprintManager,
-        IGameAssets gameAssets, ObjectPoolManager objectPoolManager, IScreenManager screenManager, DiContainer container, TutorialBlueprint tutorialBlueprint)
-        : base(signalBus, logService, adService, blueprintManager, gameAssets, objectPoolManager, screenManager, container)
+        UserDataManager userDataManager, IGameAssets gameAssets, ObjectPoolManager objectPoolManager, IScreenManager screenManager, DiContainer container,
+        TutorialBlueprint tutorialBlueprint)
+        : base(signalBus, logService, adService, blueprintManager, userDataManager, gameAssets, objectPoolManager, screenManager, container)
     {
         _tutorialBlueprint = tutorialBlueprint;
         _container = container;

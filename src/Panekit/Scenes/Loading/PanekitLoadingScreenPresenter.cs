@@ -16,7 +16,10 @@ using Keelstone.UIModule.ScreenFlow.Signals;
 using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.ObjectPool;
+using Keelstone.Utilities.UserData;
+using Keelstone.Utilities.Utils;
 using Panekit.Scenes.Utils;
+using Panekit.Services;
 
 namespace Panekit.Scenes.Loading;
 
@@ -39,6 +42,7 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     protected readonly IGameAssets gameAssets;
     protected readonly ObjectPoolManager objectPoolManager;
     protected readonly ILogService logService;
+    protected readonly UserDataManager userDataManager;
 
     private readonly LoadingProgress _progress = new();
     private readonly LoadingFailureNotice _notice;
@@ -51,8 +55,10 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     private bool _started;
 
     public PanekitLoadingScreenPresenter(SignalBus signalBus, ILogService logService, ILaunchAdService adService, BlueprintReaderManager blueprintManager,
-        IGameAssets gameAssets, ObjectPoolManager objectPoolManager, IScreenManager screenManager, DiContainer container) : base(signalBus)
+        UserDataManager userDataManager, IGameAssets gameAssets, ObjectPoolManager objectPoolManager, IScreenManager screenManager, DiContainer container)
+        : base(signalBus)
     {
+        this.userDataManager = userDataManager ?? throw new ArgumentNullException(nameof(userDataManager));
         this.logService = logService ?? throw new ArgumentNullException(nameof(logService));
         this.adService = adService ?? throw new ArgumentNullException(nameof(adService));
         this.blueprintManager = blueprintManager ?? throw new ArgumentNullException(nameof(blueprintManager));
@@ -279,7 +285,13 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     }
 
     /// <summary>Loads the player's records as one step of the bar; what it loaded, for the log.</summary>
-    protected virtual Task<string> LoadUserDataAsync() => Task.FromResult("no records");
+    protected virtual async Task<string> LoadUserDataAsync()
+    {
+        var types = ReflectionUtils.GetAllDerivedTypes(DerivedTypeRegistry.Shared, typeof(ILocalData));
+        var stored = types.Count(t => _runtime.Services.Preferences.HasKey(BaseHandleUserDataServices.KeyOf(t)));
+        await TrackProgress(userDataManager.LoadUserData());
+        return $"{types.Count} records, {stored} stored, {types.Count - stored} fresh ({string.Join(", ", types.Select(t => t.Name))})";
+    }
 
     // One loading task: its line on success; on failure the error, the notice, and another run after Retry.
     private async Task RunTask(string name, Func<Task<string>> task)

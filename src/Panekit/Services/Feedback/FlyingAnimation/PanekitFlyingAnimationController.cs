@@ -7,6 +7,7 @@ using Keelstone.AssetLibrary;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.ObjectPool;
 using Microsoft.Xna.Framework;
+using Panekit.Scenes.Utils;
 
 namespace Panekit.Services.Feedback.FlyingAnimation;
 
@@ -14,7 +15,7 @@ namespace Panekit.Services.Feedback.FlyingAnimation;
 /// Carries pooled currency items from a source rectangle to a target: scattered over the source with a punch, then
 /// sent one after another to the target, all on unscaled time so they also fly during a pause.
 /// </summary>
-public sealed class PanekitFlyingAnimationController
+public sealed class PanekitFlyingAnimationController : IPanekitFlyingAnimation
 {
     public const string DefaultItemKey = "PanekitFlyingAnimationItem";
     public const float FlyPunchTime = 0.5f;
