@@ -8,7 +8,7 @@ namespace Panekit.Services.Internet;
 
 /// <summary>
 /// Connectivity, refreshed every 2 s of real time while the service lives, and network time from the world-time
-/// service. Every time request is cut after <see cref="RequestTimeout"/>: an answer that never comes is "no internet".
+/// service. Every time request is cut after 10 s (<see cref="RequestTimeout"/>): an answer that never comes is "no internet".
 /// </summary>
 public class InternetService : IInternetService, IInitializable, IDisposable
 {
@@ -25,12 +25,15 @@ public class InternetService : IInternetService, IInitializable, IDisposable
     private readonly INetworkReachability _reachability;
     private readonly HttpService _http;
     private readonly string _baseUrl;
+    private readonly TimeSpan _timeout;
     private readonly CancellationTokenSource _life = new();
     private volatile bool isInternetAvailable = true;
 
     /// <param name="worldTimeApiUrl">The service's base address ending in "/api"; <see cref="WorldTimeAPIUrl"/> when none.</param>
-    public InternetService(ILogService logService, INetworkReachability reachability, HttpService http, string? worldTimeApiUrl = null)
+    /// <param name="requestTimeout">How long a time request may take; <see cref="RequestTimeout"/> when none.</param>
+    public InternetService(ILogService logService, INetworkReachability reachability, HttpService http, string? worldTimeApiUrl = null, TimeSpan? requestTimeout = null)
     {
+        _timeout = requestTimeout ?? RequestTimeout;
         this.logService = logService ?? throw new ArgumentNullException(nameof(logService));
         _reachability = reachability ?? throw new ArgumentNullException(nameof(reachability));
         _http = http ?? throw new ArgumentNullException(nameof(http));
@@ -67,7 +70,7 @@ public class InternetService : IInternetService, IInitializable, IDisposable
         string body;
         try
         {
-            body = await _http.GetTextAsync(_baseUrl + "/ip", RequestTimeout, _life.Token);
+            body = await _http.GetTextAsync(_baseUrl + "/ip", _timeout, _life.Token);
         }
         catch (Exception e) when (e is HttpRequestException or TimeoutException)
         {
