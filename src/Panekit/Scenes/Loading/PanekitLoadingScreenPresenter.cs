@@ -228,6 +228,8 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     private async Task RunLoading()
     {
         var clock = Stopwatch.StartNew();
+        // Starts once this screen has shown: a notice opened before would be hidden by that show.
+        await GameTask.NextFrame(_sceneLeft.Token);
         ShowFirstBannerAd(BannerLoadStrategy.Instantiate);
         SubscribeAppOpen();
         objectPoolContainer = new SceneObject(ObjectPoolContainerName);
