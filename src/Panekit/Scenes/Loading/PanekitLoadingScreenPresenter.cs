@@ -17,7 +17,6 @@ using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.ObjectPool;
 using Keelstone.Utilities.UserData;
-using Keelstone.Utilities.Utils;
 using Panekit.Scenes.Utils;
 using Panekit.Services;
 
@@ -289,9 +288,10 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     /// <summary>Loads the player's records as one step of the bar; what it loaded, for the log.</summary>
     protected virtual async Task<string> LoadUserDataAsync()
     {
-        var types = ReflectionUtils.GetAllDerivedTypes(DerivedTypeRegistry.Shared, typeof(ILocalData));
-        var stored = types.Count(t => _runtime.Services.Preferences.HasKey(BaseHandleUserDataServices.KeyOf(t)));
         await TrackProgress(userDataManager.LoadUserData());
+        // Loading writes nothing, so the store still tells which records had been saved before.
+        var types = userDataManager.LoadedRecordTypes;
+        var stored = types.Count(t => _runtime.Services.Preferences.HasKey(BaseHandleUserDataServices.KeyOf(t)));
         return $"{types.Count} records, {stored} stored, {types.Count - stored} fresh ({string.Join(", ", types.Select(t => t.Name))})";
     }
 
