@@ -50,6 +50,7 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     private readonly CancellationTokenSource _sceneLeft = new();
     private readonly List<string> _preloadKeys = new();
     private readonly List<string> _preloadSkipped = new();
+    private readonly HashSet<LoadingStep> _followed = new();
     private SignalBus? _appOpenBus;
     private bool _started;
 
@@ -213,6 +214,8 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     // the main thread in firing order.
     private void Follow<TSignal>(LoadingStep step) where TSignal : IProgressPercent
     {
+        // A retried load follows the step it already has, once.
+        if (step.IsComplete || !_followed.Add(step)) return;
         var bus = SignalBus;
         Action<TSignal>? handler = null;
         handler = signal =>
