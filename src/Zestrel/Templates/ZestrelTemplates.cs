@@ -21,24 +21,27 @@ public static class ZestrelTemplates
     public const string MapPlatforms = "MapPlatforms";
     public const string MapHills = "MapHills";
 
-    /// <summary>The humanoids: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, HumanoidLook Look, float MuscleForce)[] Humanoids =
+    /// <summary>The humanoids: key, look, designed muscle stiffness and the radius of the search range their row gives.</summary>
+    public static readonly (string Key, HumanoidLook Look, float MuscleForce, float Range)[] Humanoids =
     [
-        (CharacterHuman, HumanoidLooks.Human, 1f),
-        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f),
-        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f),
-        (CharacterZombie, HumanoidLooks.Zombie, 1f),
+        (CharacterHuman, HumanoidLooks.Human, 1f, 4.5f),
+        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f, 4.5f),
+        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f, 4.5f),
+        (CharacterZombie, HumanoidLooks.Zombie, 1f, 3f),
     ];
 
-    /// <summary>The four-legged characters: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, AnimalLook Look, float MuscleForce)[] Animals =
+    /// <summary>The four-legged characters: key, look, designed muscle stiffness and search range.</summary>
+    public static readonly (string Key, AnimalLook Look, float MuscleForce, float Range)[] Animals =
     [
-        ("CharacterCat", AnimalLook.Cat, 1f),
-        ("CharacterDog", AnimalLook.Dog, 1f),
-        ("CharacterAlienBug", AnimalLook.AlienBug, 1f),
-        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f),
-        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
+        ("CharacterCat", AnimalLook.Cat, 1f, 2.4f),
+        ("CharacterDog", AnimalLook.Dog, 1f, 2.4f),
+        ("CharacterAlienBug", AnimalLook.AlienBug, 1f, 3f),
+        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f, 12f),
+        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f, 12f),
     ];
+
+    /// <summary>The team flags' asset keys, "FlagImage" and the team's number.</summary>
+    public static readonly string[] FlagImages = ["FlagImage1", "FlagImage2", "FlagImage3"];
 
     public static void Register(AssetCatalog catalog)
     {
@@ -50,18 +53,27 @@ public static class ZestrelTemplates
             return s;
         }
         var fire = new Lazy<Sprite>(Flame);
+        var ring = new Lazy<Texture>(MarkerArt.DrawRangeRing);
         var gait = HumanoidGait.CreateController();
-        foreach (var (key, look, force) in Humanoids)
+        foreach (var (key, look, force, range) in Humanoids)
         {
             var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
-            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
+            var marker = new Lazy<Sprite>(() => MarkerArt.RangeRing(ring.Value, range));
+            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait, () => marker.Value));
         }
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, look, force) in Animals)
+        foreach (var (key, look, force, range) in Animals)
         {
             var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
-            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
+            var marker = new Lazy<Sprite>(() => MarkerArt.RangeRing(ring.Value, range));
+            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot, () => marker.Value));
+        }
+
+        for (var team = 1; team <= FlagImages.Length; team++)
+        {
+            var t = team;
+            catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
         }
 
         RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);
