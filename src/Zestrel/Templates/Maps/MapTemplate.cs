@@ -78,6 +78,8 @@ public static class MapTemplate
         ground.Layer = GameLayers.GroundsLayer;
         ground.Transform.LocalEulerAngles = new Vector3(0f, 0f, piece.Degrees);
         ground.AddComponent<BoxCollider2D>().Size = piece.Size;
+        // Paint splats show on the ground only.
+        ground.AddComponent<SpriteMask>().Size = piece.Size;
         var renderer = ground.AddComponent<SpriteRenderer>();
         renderer.Sprite = pictures.Soil;
         renderer.DrawMode = SpriteDrawMode.Tiled;
