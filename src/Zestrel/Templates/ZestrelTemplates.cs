@@ -3,12 +3,13 @@ using Engine.Rendering;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
+/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue under their "PrefabName".
 /// Pictures are drawn the first time a template of theirs is built, once per runtime.
 /// </summary>
 public static class ZestrelTemplates
@@ -75,6 +76,8 @@ public static class ZestrelTemplates
             var t = team;
             catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
         }
+
+        WeaponTemplates.Register(catalog);
 
         RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);
         RegisterMap(catalog, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);

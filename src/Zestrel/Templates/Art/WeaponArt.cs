@@ -119,8 +119,8 @@ public static class WeaponArt
 
     private static void DrawBullet(Canvas c)
     {
-        c.FillOutlined(Union(RoundRect(2, 3, 16, 9, 2), Ellipse(16, 6, 7, 3)), VerticalGradient(Tint(Brass, 0.35f), Shade(Brass, 0.2f), 3, 9), Line(Brass), 1f);
-        // A faint streak behind it reads as speed.
-        c.Fill(Capsule(0, 6, 4, 6, 1f), Rgb(255, 236, 180, 120));
+        // Symmetric, so it reads right whichever way it flies.
+        c.Fill(Ellipse(12, 6, 11.5f, 4.5f), Rgb(255, 226, 140, 110));
+        c.FillOutlined(Ellipse(12, 6, 8, 3.2f), VerticalGradient(Tint(Brass, 0.45f), Brass, 3, 9), Line(Brass), 1f);
     }
 }

@@ -25,6 +25,9 @@ public static class RagdollParts
 
     public const float HandMass = 0.2f;
 
+    /// <summary>How far a held weapon may turn against the forearm, degrees either way.</summary>
+    public const float WristBend = 5f;
+
     /// <summary>How far a hand reaches for weapons.</summary>
     public const float HandReach = 0.6f;
 
@@ -100,8 +103,11 @@ public static class RagdollParts
         weld.AutoConfigureConnectedAnchor = false;
         weld.ConnectedAnchor = Vector2.Zero;
         weld.Enabled = false;
+        // The wrist barely bends, so a held weapon points the way the forearm does instead of hanging from the hand.
         var hinge = palm.AddComponent<HingeJoint2D>();
         hinge.ConnectedBody = lowerArm.rigidbody;
+        hinge.UseLimits = true;
+        hinge.Limits = new JointAngleLimits2D(-WristBend, WristBend);
         hinge.Enabled = false;
 
         var interact = hand.AddComponent<Interact>();

@@ -83,7 +83,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
     /// <summary>Alive while the ragdoll exists and its dead flag is clear.</summary>
     public bool IsAlive => Ragdoll is { isDead: false };
 
-    public override void OnDestroyPresenter() => Manager?.Entities.RemoveAll(p => ReferenceEquals(p, this));
+    public override void OnDestroyPresenter() => Manager?.Unlist(this);
 
     protected override Task<SceneObject> CreateView() =>
         objectPoolManager.Spawn(Model.CharacterData.PrefabName, Model.StartPosition, Quaternion.Identity);
@@ -106,7 +106,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
             ShowRangeBriefly(view).Forget();
         }
 
-        if (view.rootRagdollCreature != null) view.rootRagdollCreature.onDeath = () => Manager?.Entities.RemoveAll(p => ReferenceEquals(p, this));
+        if (view.rootRagdollCreature != null) view.rootRagdollCreature.onDeath = () => Manager?.Unlist(this);
 
         InitAbility(Model.CharacterData.Abilities).Forget();
         SetUpClicks().Forget();
@@ -284,10 +284,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
     }
 
     // Listed at most once: a second entry would count twice toward the living limit and outlive a deletion.
-    private void List()
-    {
-        if (Manager is { } manager && !manager.Entities.Contains(this)) manager.Entities.Add(this);
-    }
+    private void List() => Manager?.ListOnce(this);
 
     private void SetWeaponColliders(bool on)
     {
