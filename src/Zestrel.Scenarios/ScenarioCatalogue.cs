@@ -7,6 +7,7 @@ public static class ScenarioCatalogue
 {
     private static readonly (string Name, Func<IScenario> Create)[] Entries =
     [
+        (FightScenario.Name, () => new FightScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),

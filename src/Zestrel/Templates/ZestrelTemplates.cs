@@ -22,23 +22,23 @@ public static class ZestrelTemplates
     public const string MapPlatforms = "MapPlatforms";
     public const string MapHills = "MapHills";
 
-    /// <summary>The humanoids: key, look, designed muscle stiffness and the radius of the search range their row gives.</summary>
-    public static readonly (string Key, HumanoidLook Look, float MuscleForce, float Range)[] Humanoids =
+    /// <summary>The humanoids: key, look, designed muscle stiffness and the their row's attack range (the range marker is sized by it).</summary>
+    public static readonly (string Key, HumanoidLook Look, float MuscleForce, float AttackRange)[] Humanoids =
     [
-        (CharacterHuman, HumanoidLooks.Human, 1f, 4.5f),
-        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f, 4.5f),
-        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f, 4.5f),
-        (CharacterZombie, HumanoidLooks.Zombie, 1f, 3f),
+        (CharacterHuman, HumanoidLooks.Human, 1f, 1.5f),
+        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f, 1.5f),
+        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f, 1.5f),
+        (CharacterZombie, HumanoidLooks.Zombie, 1f, 1f),
     ];
 
-    /// <summary>The four-legged characters: key, look, designed muscle stiffness and search range.</summary>
-    public static readonly (string Key, AnimalLook Look, float MuscleForce, float Range)[] Animals =
+    /// <summary>The four-legged characters: key, look, designed muscle stiffness and attack range.</summary>
+    public static readonly (string Key, AnimalLook Look, float MuscleForce, float AttackRange)[] Animals =
     [
-        ("CharacterCat", AnimalLook.Cat, 1f, 2.4f),
-        ("CharacterDog", AnimalLook.Dog, 1f, 2.4f),
-        ("CharacterAlienBug", AnimalLook.AlienBug, 1f, 3f),
-        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f, 12f),
-        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f, 12f),
+        ("CharacterCat", AnimalLook.Cat, 1f, 0.8f),
+        ("CharacterDog", AnimalLook.Dog, 1f, 0.8f),
+        ("CharacterAlienBug", AnimalLook.AlienBug, 1f, 1f),
+        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f, 4f),
+        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f, 4f),
     ];
 
     /// <summary>The team flags' asset keys, "FlagImage" and the team's number.</summary>
@@ -54,21 +54,19 @@ public static class ZestrelTemplates
             return s;
         }
         var fire = new Lazy<Sprite>(Flame);
-        var ring = new Lazy<Texture>(MarkerArt.DrawRangeRing);
+        var ring = new Lazy<Sprite>(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
         var gait = HumanoidGait.CreateController();
         foreach (var (key, look, force, range) in Humanoids)
         {
             var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
-            var marker = new Lazy<Sprite>(() => MarkerArt.RangeRing(ring.Value, range));
-            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait, () => marker.Value));
+            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait, () => ring.Value, range));
         }
 
         var trot = QuadrupedGait.CreateController();
         foreach (var (key, look, force, range) in Animals)
         {
             var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
-            var marker = new Lazy<Sprite>(() => MarkerArt.RangeRing(ring.Value, range));
-            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot, () => marker.Value));
+            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot, () => ring.Value, range));
         }
 
         for (var team = 1; team <= FlagImages.Length; team++)

@@ -45,7 +45,11 @@ public static class MarkerArt
         return c.ToTexture("AttackRangeRing");
     }
 
-    /// <summary>The ring as a sprite of world radius <paramref name="radius"/>.</summary>
-    public static Sprite RangeRing(Texture ring, float radius) =>
-        new($"AttackRangeRing{radius:0.##}", ring, pixelsPerUnit: RingSize / (2f * MathF.Max(radius, 0.01f)));
+    /// <summary>
+    /// World diameter of the ring at scale 1. The editor scales the marker by four times the row's attack range, so
+    /// it then circles the search range, three times the attack range.
+    /// </summary>
+    public const float RingDiameter = 1.5f;
+
+    public static Sprite RangeRing(Texture ring) => new("AttackRangeRing", ring, pixelsPerUnit: RingSize / RingDiameter);
 }

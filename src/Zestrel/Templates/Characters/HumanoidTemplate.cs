@@ -72,10 +72,11 @@ public static class HumanoidTemplate
     /// <summary>The limbs that hurt on contact: fists and kicks.</summary>
     public static readonly string[] HurtingLimbs = ["LowerArmR", "LowerArmL", "LowerLegL", "LowerLegR"];
 
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing()));
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing)
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
     {
         root.Layer = GameLayers.EntityLayer;
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
@@ -94,7 +95,7 @@ public static class HumanoidTemplate
             limbs[spec.Name] = limb;
         }
 
-        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f, rangeRing);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f, rangeRing, attackRange);
         foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
 
         // The near hand comes first among the children, so it is the one that takes weapons; the far one helps hold two-handed ones.

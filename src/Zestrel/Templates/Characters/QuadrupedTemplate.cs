@@ -61,10 +61,11 @@ public static class QuadrupedTemplate
     /// <summary>The limbs that hurt on contact: the bite and the front paws.</summary>
     public static readonly string[] HurtingLimbs = ["Head", "LowerLegFL", "LowerLegFR"];
 
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing()));
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing)
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
     {
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
         foreach (var spec in Limbs)
@@ -75,7 +76,7 @@ public static class QuadrupedTemplate
             limb.isCenterOfRagdoll = spec.Parent is null;
             limbs[spec.Name] = limb;
         }
-        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing, attackRange);
         foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
     }
 }

@@ -37,16 +37,20 @@ public static class RagdollParts
     /// air timer stays off.
     /// </summary>
     public static CharacterView Character(SceneObject root, RagdollLimb head, RagdollLimb body, AnimatorController gait, float flagHeight,
-        Sprite rangeRing)
+        Sprite rangeRing, float attackRange)
     {
         root.Layer = GameLayers.EntityLayer;
         var flag = Child(root, "Flag");
         flag.Transform.LocalPosition = new Vector3(0f, flagHeight, 0f);
+        var hover = flag.AddComponent<HoverAbove>();
+        hover.target = body.Transform;
+        hover.height = flagHeight - body.Transform.LocalPosition.Y;
         var flagRenderer = flag.AddComponent<SpriteRenderer>();
         flagRenderer.SortingOrder = 20;
         flag.SetActive(false);
 
         var range = Child(body.SceneObject, "AttackRange");
+        range.Transform.LocalScale = new Vector3(4f * attackRange, 4f * attackRange, attackRange);
         var rangeRenderer = range.AddComponent<SpriteRenderer>();
         rangeRenderer.Sprite = rangeRing;
         rangeRenderer.SortingOrder = 19;

@@ -27,6 +27,9 @@ public class FireArm : WeaponController, IInteractable
     public float shootDelay = 2f;
     public float lastShootTime;
 
+    /// <summary>Raised with each bullet fired, after it left; lets an observer tell whose bullet hit.</summary>
+    public event Action<FireArm, SceneObject>? Shot;
+
     private float Now => (float)SceneObject.Runtime.Clock.Time;
 
     /// <summary>The interval since the last shot has passed.</summary>
@@ -82,6 +85,7 @@ public class FireArm : WeaponController, IInteractable
         }
         if (parent is { IsDestroyed: false } && parent.GetComponent<Rigidbody2D>() is { } holderBody) holderBody.AddForce(direction * -recoil);
         lastShootTime = Now;
+        Shot?.Invoke(this, bullet);
         return bullet;
     }
 }
