@@ -3,7 +3,7 @@ using Engine.Scene;
 namespace Vornic.Zestrel.Runtime.Elements.Weapon;
 
 /// <summary>The view base of every weapon element.</summary>
-public abstract class WeaponView : BaseElementView
+public class WeaponView : BaseElementView
 {
     /// <summary>The weapon's use component; the firearm presenter fills it when its view is ready, other kinds leave it empty.</summary>
     public IInteractable? Interactable;

@@ -14,6 +14,10 @@ public sealed class Health : Component
     /// <summary>The ragdoll takes impact damage.</summary>
     public bool TakeFallDamage = true;
 
+    // Full from waking on, so a hit before the first frame does not find an empty ragdoll; the start sets it again, for
+    // a maximum given after the component was added.
+    protected override void Awake() => health = maxHealth;
+
     protected override void Start() => health = maxHealth;
 
     public float GetHealth() => health;

@@ -85,9 +85,9 @@ public sealed class HealthSystem : Component
         }
 
         if (!health.TakeFallDamage) return;
-        var force = CrashForce.Of(victimLimb, collision);
-        if (force <= minMeleeForce / 100f) return;
-        var next = health.health - 0.5f * force;
+        var impact = ImpactDamage(CrashForce.Of(victimLimb, collision));
+        if (impact <= 0f) return;
+        var next = health.health - impact;
         if (next <= 0f)
         {
             health.health = 0f;
@@ -98,6 +98,9 @@ public sealed class HealthSystem : Component
             health.health = next;
         }
     }
+
+    /// <summary>Half the crash force when it exceeds <see cref="minMeleeForce"/> / 100, else nothing.</summary>
+    public float ImpactDamage(float crashForce) => crashForce > minMeleeForce / 100f ? 0.5f * crashForce : 0f;
 
     /// <summary>
     /// Area damage from a blast. A ragdoll already dead takes none and does not die again: a corpse caught by a blast
