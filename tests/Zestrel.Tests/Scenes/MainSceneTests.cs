@@ -110,11 +110,11 @@ public sealed class MainSceneTests : IDisposable
     }
 
     [Fact]
-    public void A_character_spawned_at_once_on_entry_gets_its_view_while_the_pool_warms_up_and_stays()
+    public async Task A_character_spawned_at_once_on_entry_gets_its_view_while_the_pool_warms_up_and_stays()
     {
         // The tables as the loading scene leaves them, so the warm-up has every character to go through.
         var items = Project.Resolve<IGEItemBlueprint>();
-        items.DeserializeFromCsv(Tests.Blueprints.PackagedTables.Text(typeof(IGEItemBlueprint))).GetAwaiter().GetResult();
+        await items.DeserializeFromCsv(Tests.Blueprints.PackagedTables.Text(typeof(IGEItemBlueprint)));
         var scene = Enter();
         var manager = scene.Resolve<CharacterManager>();
         var row = items["CharacterSoldier"];

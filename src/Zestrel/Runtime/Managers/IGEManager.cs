@@ -92,7 +92,6 @@ public sealed class IGEManager
         while (SpawnedObjectStack.Count > 0)
         {
             var top = SpawnedObjectStack.Pop();
-            destroying.Remove(top);
             if (IsGone(top)) continue;
             DestroyElement(top);
             return;
