@@ -170,6 +170,18 @@ public sealed class CharacterPresenterTests : IDisposable
     }
 
     [Fact]
+    public void A_broken_neck_is_a_death_for_the_character_though_no_death_callback_runs()
+    {
+        var me = _w.Spawn(Human, 0f);
+        SceneObject.Destroy(me.Ragdoll!.Head!.GetComponent<HingeJoint2D>()!);
+        _w.Tick(3);
+
+        Assert.True(me.Ragdoll.isDead);
+        Assert.DoesNotContain(me, _w.Characters.Entities);
+        Assert.All(me.View!.listPathCauseDamage, p => Assert.Equal(WeaponType.Harmless, p.GetWeaponType()));
+    }
+
+    [Fact]
     public void Resizing_by_two_triples_the_doubled_stiffness_halves_the_mass_doubles_the_ground_reach_and_keeps_the_hand_size()
     {
         var me = _w.Spawn(Human, 0f);
