@@ -20,6 +20,9 @@ public static class EditorActions
     /// <summary>The ability a character's row lists when it may walk.</summary>
     public const string MoveAbleAbility = "MoveAbleAbility";
 
+    /// <summary>The one weapon whose mirror a drop leaves as it is.</summary>
+    public const string Pike = "StabbingPike";
+
     /// <summary>Spawns a character, waits for its view, links it and turns it to <paramref name="direction"/>.</summary>
     public static async Task<CharacterPresenter> SpawnCharacter(CharacterManager characters, IGEManager editor, IGEItemRecord row, Vector3 position,
         Direction direction)
@@ -79,8 +82,18 @@ public static class EditorActions
             return weapon;
         }
 
+        if (held.GetWeaponView() is not { IsDestroyed: false } heldView) return null;
+        if (held is FireArmPresenter && heldView.Interactable is FireArm gun) gun.StopFire();
         held.CurrentPickedCharacter = null;
         character.CurrentWeaponPresenter = null;
+        // Dropped beside the hand: a unit ahead when facing right, two behind when facing left.
+        var left = character.ActionModel.Direction == Direction.Left;
+        if (character.View.handTransform is { } at) heldView.Transform.Position = at.Position + new Vector3(left ? -2f : 1f, 0f, 0f);
+        if (left && heldView.ModelIGEId != Pike)
+        {
+            var s = heldView.Transform.LocalScale;
+            heldView.Transform.LocalScale = s with { X = MathF.Abs(s.X) };
+        }
         held.WeaponBehavior?.OnStateChange(WeaponStateFlag.Equipped);
         held.ActionModel.SetStatus(IGEActionType.Active, false);
         character.ActionModel.SetStatus(IGEActionType.Active, false);
