@@ -3,14 +3,15 @@ using Engine.Rendering;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
-/// Their pictures are drawn on worker threads from the first registration on and packed into one atlas, once per
-/// process.
+/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
+/// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
+/// one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -22,24 +23,27 @@ public static class ZestrelTemplates
     public const string MapPlatforms = "MapPlatforms";
     public const string MapHills = "MapHills";
 
-    /// <summary>The humanoids: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, HumanoidLook Look, float MuscleForce)[] Humanoids =
+    /// <summary>The humanoids: key, look, designed muscle stiffness and the their row's attack range (the range marker is sized by it).</summary>
+    public static readonly (string Key, HumanoidLook Look, float MuscleForce, float AttackRange)[] Humanoids =
     [
-        (CharacterHuman, HumanoidLooks.Human, 1f),
-        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f),
-        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f),
-        (CharacterZombie, HumanoidLooks.Zombie, 1f),
+        (CharacterHuman, HumanoidLooks.Human, 1f, 1.5f),
+        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f, 1.5f),
+        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f, 1.5f),
+        (CharacterZombie, HumanoidLooks.Zombie, 1f, 1f),
     ];
 
-    /// <summary>The four-legged characters: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, AnimalLook Look, float MuscleForce)[] Animals =
+    /// <summary>The four-legged characters: key, look, designed muscle stiffness and attack range.</summary>
+    public static readonly (string Key, AnimalLook Look, float MuscleForce, float AttackRange)[] Animals =
     [
-        ("CharacterCat", AnimalLook.Cat, 1f),
-        ("CharacterDog", AnimalLook.Dog, 1f),
-        ("CharacterAlienBug", AnimalLook.AlienBug, 1f),
-        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f),
-        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
+        ("CharacterCat", AnimalLook.Cat, 1f, 0.8f),
+        ("CharacterDog", AnimalLook.Dog, 1f, 0.8f),
+        ("CharacterAlienBug", AnimalLook.AlienBug, 1f, 1f),
+        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f, 4f),
+        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f, 4f),
     ];
+
+    /// <summary>The team flags' asset keys, "FlagImage" and the team's number.</summary>
+    public static readonly string[] FlagImages = ["FlagImage1", "FlagImage2", "FlagImage3"];
 
     // The pictures depend only on the looks: they are baked once per process, from the first registration on, and
     // every runtime's templates share them.
@@ -51,10 +55,18 @@ public static class ZestrelTemplates
         ArgumentNullException.ThrowIfNull(catalog);
         var art = SharedArt.Value;
         var gait = HumanoidGait.CreateController();
-        foreach (var (key, _, force) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait));
+        foreach (var (key, _, force, range) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait, art.RangeRing, range));
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, _, force) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot));
+        foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
+
+        for (var team = 1; team <= FlagImages.Length; team++)
+        {
+            var t = team;
+            catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
+        }
+
+        WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         return art.Baker;
@@ -74,7 +86,9 @@ public static class ZestrelTemplates
         {
             var fire = Baker.Queue(Flame);
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
-            foreach (var (key, look, _) in Humanoids)
+            RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
+            WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
                 var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
@@ -82,7 +96,7 @@ public static class ZestrelTemplates
             }
 
             var animalBones = Queue(Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
-            foreach (var (key, look, _) in Animals)
+            foreach (var (key, look, _, _) in Animals)
             {
                 var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
                 var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
@@ -103,6 +117,10 @@ public static class ZestrelTemplates
         }
 
         public ArtBaker Baker { get; } = new(new TextureAtlas("ZestrelArt"));
+
+        public Func<Sprite> RangeRing { get; }
+
+        public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 

@@ -66,10 +66,17 @@ public static class HumanoidTemplate
     }
 
     /// <summary>The template of key <paramref name="key"/> with these pictures and designed muscle stiffness.</summary>
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait));
+    /// <summary>Where the hands sit on the lower arms: at the fists.</summary>
+    public static readonly Vector2 HandOffset = new(0f, -0.13f);
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait)
+    /// <summary>The limbs that hurt on contact: fists and kicks.</summary>
+    public static readonly string[] HurtingLimbs = ["LowerArmR", "LowerArmL", "LowerLegL", "LowerLegR"];
+
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
+
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
     {
         root.Layer = GameLayers.EntityLayer;
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
@@ -88,6 +95,14 @@ public static class HumanoidTemplate
             limbs[spec.Name] = limb;
         }
 
-        RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f, rangeRing, attackRange);
+        foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
+
+        // The near hand comes first among the children, so it is the one that takes weapons; the far one helps hold two-handed ones.
+        var near = RagdollParts.Hand(root, limbs["LowerArmR"], "HandR", HandOffset, limbs["Body"]);
+        var far = RagdollParts.Hand(root, limbs["LowerArmL"], "HandL", HandOffset, limbs["Body"]);
+        near.anotherInteract = far;
+        far.anotherInteract = near;
+        view.handTransform = near.Transform;
     }
 }

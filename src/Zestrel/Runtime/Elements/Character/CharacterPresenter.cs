@@ -47,6 +47,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
     private CharacterPresenter? currentTarget;
     public IWeaponPresenter? CurrentWeaponPresenter;
     private bool _killedByInjection;
+    private bool _seenDead;
 
     public CharacterPresenter(CharacterModel model, ObjectPoolManager objectPoolManager, SignalBus signalBus, IGameAssets gameAssets,
         IGEItemBlueprint igeItemBlueprint) : base(model, objectPoolManager)
@@ -83,7 +84,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
     /// <summary>Alive while the ragdoll exists and its dead flag is clear.</summary>
     public bool IsAlive => Ragdoll is { isDead: false };
 
-    public override void OnDestroyPresenter() => Manager?.Entities.RemoveAll(p => ReferenceEquals(p, this));
+    public override void OnDestroyPresenter() => Manager?.Unlist(this);
 
     protected override Task<SceneObject> CreateView() =>
         objectPoolManager.Spawn(Model.CharacterData.PrefabName, Model.StartPosition, Quaternion.Identity);
@@ -106,7 +107,7 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
             ShowRangeBriefly(view).Forget();
         }
 
-        if (view.rootRagdollCreature != null) view.rootRagdollCreature.onDeath = () => Manager?.Entities.RemoveAll(p => ReferenceEquals(p, this));
+        if (view.rootRagdollCreature != null) view.rootRagdollCreature.onDeath = () => Manager?.Unlist(this);
 
         InitAbility(Model.CharacterData.Abilities).Forget();
         SetUpClicks().Forget();
@@ -170,7 +171,12 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
     /// <summary>Each frame: face and attack the chosen enemy, or look for one in range.</summary>
     public void Tick()
     {
-        if (Ragdoll is not { isDead: false }) return;
+        if (Ragdoll is not { } ragdoll) return;
+        if (ragdoll.isDead)
+        {
+            if (!_seenDead) OnFoundDead();
+            return;
+        }
         if (!ActionModel.GetStatus(IGEActionType.AutoAttack) || ActionModel.GetStatus(IGEActionType.Freeze)) return;
         if (currentTarget is { } target && !ReferenceEquals(target, this) && target.Ragdoll is { isDead: false })
         {
@@ -187,6 +193,20 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
         {
             ActionModel.Direction = dx >= 0f ? Direction.Right : Direction.Left;
             View!.Flip();
+        }
+    }
+
+    /// <summary>
+    /// A ragdoll can die without its death callback (a broken neck): it is dead for the character all the same, so it
+    /// leaves the list as a killed one would and its body parts stop hurting. One killed by injection stays listed.
+    /// </summary>
+    private void OnFoundDead()
+    {
+        _seenDead = true;
+        if (!_killedByInjection) Manager?.Unlist(this);
+        foreach (var part in View!.listPathCauseDamage)
+        {
+            if (!part.IsDestroyed) part.SetWeaponType(WeaponType.Harmless);
         }
     }
 
@@ -280,14 +300,12 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
         ragdoll.Revive();
         SetWeaponColliders(true);
         _killedByInjection = false;
+        _seenDead = false;
         List();
     }
 
     // Listed at most once: a second entry would count twice toward the living limit and outlive a deletion.
-    private void List()
-    {
-        if (Manager is { } manager && !manager.Entities.Contains(this)) manager.Entities.Add(this);
-    }
+    private void List() => Manager?.ListOnce(this);
 
     private void SetWeaponColliders(bool on)
     {

@@ -15,7 +15,7 @@ public sealed class DamageScenarioTests
     private static (RagdollCreature Creature, Health Health) Humanoid(DamageWorld w, Vector2 at)
     {
         var root = w.T.Spawn(ZestrelTemplates.CharacterHuman, at);
-        return (root.GetComponent<RagdollCreature>()!, root.AddComponent<Health>());
+        return (root.GetComponent<RagdollCreature>()!, root.GetComponent<Health>() ?? root.AddComponent<Health>());
     }
 
     private static SceneObject Bullet(Vector2 at, Vector2 velocity, int damage)
