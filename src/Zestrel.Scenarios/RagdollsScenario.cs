@@ -61,7 +61,8 @@ public sealed class RagdollsScenario : IScenario
 
     private static async Task LoadTablesThenScene(ProjectContext project)
     {
-        await project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint();
+        // The tables and the templates' art load side by side; the scene's first frame then has both.
+        await Task.WhenAll(project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint(), project.Runtime.Services.Assets.WhenPrepared());
         await project.Container.Resolve<SceneDirector>().LoadSingleSceneAsync(SceneName);
     }
 

@@ -1,3 +1,5 @@
+using Vornic.Zestrel.Templates;
+
 namespace Vornic.Zestrel;
 
 /// <summary>The sandbox's constant tables.</summary>
@@ -76,41 +78,18 @@ public static class StaticVariable
         public const string EntityLayer = "Entity";
         public const string SyringeLayer = "Syringe";
 
-        private static readonly object Gate = new();
-        private static Func<string, int>? _nameToLayer;
-        private static int? _objectLayerMask;
-
-        /// <summary>
-        /// The element layers' mask, for the touch input's pick ray. Computed on first use from the layer names given
-        /// to <see cref="UseLayerNames"/>, then fixed for the run.
-        /// </summary>
-        /// <exception cref="InvalidOperationException">No layer names were given before the first use.</exception>
-        public static int ObjectLayerMask
+        // Names the game's layers itself, so the mask has its value whenever it is first read.
+        private static readonly Lazy<int> Mask = new(() =>
         {
-            get
-            {
-                lock (Gate)
-                {
-                    if (_objectLayerMask is { } mask) return mask;
-                    var nameToLayer = _nameToLayer ?? throw new InvalidOperationException(
-                        "StaticVariable.LayerMask.ObjectLayerMask was read before the layer names were set up.");
-                    _objectLayerMask = ObjectLayerMaskOf(nameToLayer);
-                    return _objectLayerMask.Value;
-                }
-            }
-        }
+            GameLayers.NameLayers();
+            return ObjectLayerMaskOf(Engine.Physics.LayerMask.NameToLayer);
+        });
 
-        /// <summary>
-        /// Gives the lookup from a layer name to its index (−1 for an unknown name) that <see cref="ObjectLayerMask"/>
-        /// is computed with; the game's layer set-up calls it once, before the scene's first pick.
-        /// </summary>
-        public static void UseLayerNames(Func<string, int> nameToLayer)
-        {
-            ArgumentNullException.ThrowIfNull(nameToLayer);
-            lock (Gate) _nameToLayer = nameToLayer;
-        }
+        /// <summary>The "Entity" layer's mask or'ed with the "Syringe" layer's: what the touch input's pick ray hits.</summary>
+        public static int ObjectLayerMask => Mask.Value;
 
-        /// <summary>The "Entity" layer's mask or'ed with the "Syringe" layer's; an unknown layer adds nothing.</summary>
+        /// <summary>The "Entity" layer's mask or'ed with the "Syringe" layer's under a layer lookup (−1 for an unknown
+        /// name, which adds nothing).</summary>
         public static int ObjectLayerMaskOf(Func<string, int> nameToLayer)
         {
             ArgumentNullException.ThrowIfNull(nameToLayer);

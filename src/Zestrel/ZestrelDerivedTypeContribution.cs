@@ -1,6 +1,8 @@
 using Keelstone.Tablora.BlueprintReader;
 using Keelstone.Utilities.Utils;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Managers;
 
 namespace Vornic.Zestrel;
 
@@ -16,5 +18,16 @@ public sealed class ZestrelDerivedTypeContribution : IDerivedTypeContribution
             typeof(MapBlueprint),
             typeof(TutorialBlueprint),
             typeof(ZestrelTemplateRemoteConfigBlueprint));
+        registry.Register<IElementManager>(
+            typeof(BomManager),
+            typeof(CharacterManager),
+            typeof(ClotheManager),
+            typeof(GunManager),
+            typeof(MapManager),
+            typeof(StabbingManager),
+            typeof(SyringeManager),
+            typeof(ToolsManager),
+            typeof(VehicleManager),
+            typeof(GameManager));
     }
 }

@@ -32,6 +32,10 @@ public sealed class TestRuntime : IDisposable
 
     private TestRuntime(TempFolder folder, bool ownsFolder, Func<RuntimeOptions, RuntimeOptions>? configure)
     {
+        // An earlier test's faulted task that nobody observed is reported when the collector finalises it; flush those
+        // reports now, before this runtime's test starts listening to the log.
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
         Folder = folder;
         _ownsFolder = ownsFolder;
         var options = new RuntimeOptions { SimulatedClock = true, DataDirectory = folder.Data, Seed = 1 };

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Vornic.Zestrel.Templates;
 
 namespace Vornic.Zestrel.Tests;
 
@@ -38,15 +39,24 @@ public sealed class StaticVariableTests
         Assert.Equal(1 << 6, StaticVariable.LayerMask.ObjectLayerMaskOf(name => name == "Entity" ? 6 : -1));
 
     [Fact]
-    public void The_object_mask_needs_the_layer_names_and_is_fixed_at_its_first_read()
+    public void The_object_mask_has_its_value_at_any_read_without_a_set_up_call()
     {
-        // The only test that touches the run-wide value.
-        Assert.Throws<InvalidOperationException>(() => StaticVariable.LayerMask.ObjectLayerMask);
+        // Read before any runtime or scene named the layers: the mask names them itself.
+        Assert.Equal((1 << GameLayers.EntityLayer) | (1 << GameLayers.SyringeLayer), StaticVariable.LayerMask.ObjectLayerMask);
+        Assert.Equal(GameLayers.EntityLayer, Engine.Physics.LayerMask.NameToLayer("Entity"));
+        Assert.Equal(GameLayers.SyringeLayer, Engine.Physics.LayerMask.NameToLayer("Syringe"));
+    }
 
-        StaticVariable.LayerMask.UseLayerNames(name => name == "Entity" ? 6 : name == "Syringe" ? 7 : -1);
-        Assert.Equal(0b1100_0000, StaticVariable.LayerMask.ObjectLayerMask);
-
-        StaticVariable.LayerMask.UseLayerNames(_ => 1);
-        Assert.Equal(0b1100_0000, StaticVariable.LayerMask.ObjectLayerMask);
+    [Fact]
+    public void Every_constant_reads_its_value_without_a_set_up_call()
+    {
+        var nested = typeof(StaticVariable).GetNestedTypes(BindingFlags.Public);
+        Assert.Equal(["Event", "InterAdsPlace", "RewardAdsPlace", "Sound", "Ability", "Addressable", "LayerMask", "TutorialStep", "Scene"],
+            nested.Select(t => t.Name));
+        foreach (var type in nested)
+        {
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Static)) Assert.NotNull(field.GetValue(null));
+            foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Static)) Assert.NotNull(property.GetValue(null));
+        }
     }
 }

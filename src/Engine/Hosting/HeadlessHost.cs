@@ -20,6 +20,7 @@ public sealed class HeadlessHost : IDisposable
     private Vector2 _pointer;
     private bool _left, _right;
     private int _wheel;
+    private readonly Action _render;
 
     public HeadlessHost(IGameBootstrap game, HostOptions? options = null, bool consoleLog = false)
     {
@@ -31,6 +32,7 @@ public sealed class HeadlessHost : IDisposable
         }
         Recorder = new DrawRecorder(options.WindowWidth, options.WindowHeight);
         Session = new HostSession(game, options, consoleLog, simulated: true);
+        _render = Render;
     }
 
     public HostSession Session { get; }
@@ -43,14 +45,37 @@ public sealed class HeadlessHost : IDisposable
 
     public string DataDirectory => Runtime.Content.DataDirectory;
 
-    /// <summary>Configures and starts the game (or the scenario in the options).</summary>
-    public bool Start() => Session.Start();
+    /// <summary>
+    /// Configures and starts the game (or the scenario in the options), then waits for the content the game prepares on
+    /// worker threads, so that what a test sees at frame N does not depend on how busy the machine is.
+    /// </summary>
+    public bool Start()
+    {
+        if (!Session.Start()) return false;
+        Runtime.Services.Assets.WhenPrepared().GetAwaiter().GetResult();
+        return true;
+    }
 
     public void RunFrame()
     {
+        var profiler = Session.Profiler;
+        profiler?.BeginFrame();
         Runtime.Input.Apply(new RawInput(_pointer, _left, _right, _wheel, _keys.ToArray()));
         _wheel = 0;
-        Runtime.Loop.Tick(FrameSeconds, () => Runtime.Rendering.Render(Recorder));
+        Runtime.Loop.Tick(FrameSeconds, _render);
+        profiler?.EndFrame();
+    }
+
+    private void Render()
+    {
+        if (Session.Profiler is not { } profiler)
+        {
+            Runtime.Rendering.Render(Recorder);
+            return;
+        }
+        profiler.BeginDraw();
+        Runtime.Rendering.Render(profiler.Wrap(Recorder));
+        profiler.EndDraw();
     }
 
     public void RunFrames(int count)

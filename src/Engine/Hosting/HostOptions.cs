@@ -8,8 +8,11 @@ public sealed record HostOptions
     /// <summary>Run this many frames, each exactly 1/60 s on every clock, then quit with code 0.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Write the last frame as PNG here.</summary>
+    /// <summary>Write the last frame as PNG here (or frame <see cref="ScreenshotFrame"/>).</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Take the screenshot at this frame instead of the last; a run that stops earlier writes its last frame.</summary>
+    public int? ScreenshotFrame { get; init; }
 
     public string? DataDirectory { get; init; }
 
@@ -20,6 +23,9 @@ public sealed record HostOptions
     public int WindowWidth { get; init; } = 1280;
 
     public int WindowHeight { get; init; } = 720;
+
+    /// <summary>Write a "profile: ..." line of frame timings to player.log at exit.</summary>
+    public bool Profile { get; init; }
 
     /// <summary>--help or -h: print <see cref="Help"/> and exit 0 instead of running.</summary>
     public bool ShowHelp { get; init; }
@@ -36,17 +42,19 @@ public sealed record HostOptions
 
     public const int MinWindowHeight = 240;
 
-    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --help";
+    public const string Usage = "Options: --frames N, --screenshot PATH, --screenshot-frame N, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --profile, --help";
 
     /// <summary>Every option with what it does, for --help.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
         "Options:",
         "  --frames N          run N frames of exactly 1/60 s each, as fast as possible, then quit",
         "  --screenshot PATH   write the last frame as a PNG file to PATH (its folder is created)",
+        "  --screenshot-frame N  write frame N instead of the last one (needs --screenshot)",
         "  --data-dir DIR      folder of prefs.json and player.log (default $XDG_DATA_HOME/Zestrel, else ~/.local/share/Zestrel)",
         "  --scenario NAME     run a scripted scenario instead of the game",
         "  --seed N            seed of the engine's random generator",
         $"  --window WxH        window size in pixels, {MinWindowWidth}x{MinWindowHeight} to {MaxWindowSide}x{MaxWindowSide} (default 1280x720)",
+        "  --profile           at exit, write one 'profile:' line of frame timings, sprites and allocation to player.log",
         "  --help, -h          print these options and exit",
         "Exit codes: 0 normal, 1 when start-up, the run or saving failed, 2 for an option that is unknown, malformed or unusable.");
 
@@ -78,6 +86,13 @@ public sealed record HostOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) errors.Add("--screenshot needs a file path");
                     else o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--screenshot-frame":
+                {
+                    var v = Value();
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) o = o with { ScreenshotFrame = n };
+                    else errors.Add($"--screenshot-frame needs a positive whole number (got '{v}')");
                     break;
                 }
                 case "--data-dir":
@@ -117,6 +132,9 @@ public sealed record HostOptions
                     }
                     break;
                 }
+                case "--profile":
+                    o = o with { Profile = true };
+                    break;
                 case "--help":
                 case "-h":
                     o = o with { ShowHelp = true };
@@ -126,6 +144,7 @@ public sealed record HostOptions
                     break;
             }
         }
+        if (o.ScreenshotFrame.HasValue && o.ScreenshotPath is null) errors.Add("--screenshot-frame needs --screenshot PATH");
         return o;
     }
 }

@@ -48,6 +48,7 @@ public sealed class HostSession : IDisposable
         };
         Game = game;
         Scenarios = new ScenarioRegistry();
+        if (options.Profile) Profiler = new FrameProfiler(Runtime);
     }
 
     public HostOptions Options { get; }
@@ -57,6 +58,9 @@ public sealed class HostSession : IDisposable
     public IGameBootstrap Game { get; }
 
     public ScenarioRegistry Scenarios { get; }
+
+    /// <summary>Times the frames with --profile; null (and free) without it.</summary>
+    public FrameProfiler? Profiler { get; }
 
     /// <summary>Configures the game and starts it; false (logged) when the scenario is unknown.</summary>
     public bool Start()
@@ -88,6 +92,11 @@ public sealed class HostSession : IDisposable
     {
         if (_quit) return _quitFailure;
         _quit = true;
+        if (Profiler != null)
+        {
+            EngineLog.Info(Profiler.Report());
+            Profiler.Dispose();
+        }
         try { Runtime.NotifyQuit(); }
         catch (Exception e) { EngineLog.Exception(e); }
         var preferences = Runtime.Services.Preferences;

@@ -25,4 +25,9 @@ public interface IRenderer
 
     /// <summary>Filled triangles (three vertices each) in window pixels: lines, trails, particles.</summary>
     void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors);
+
+    /// <summary>Gets a texture ready to draw (uploads it to the device) ahead of its first draw.</summary>
+    void Prepare(Texture texture)
+    {
+    }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Runtime;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
@@ -11,6 +12,7 @@ public sealed class RenderSystem
     private readonly List<(string Text, Rectangle Rect, Color Color, float Size)> _labels = new();
     private readonly List<IWorldDrawable> _world = new();
     private readonly List<IScreenDrawable> _screens = new();
+    private readonly ConcurrentQueue<Texture> _toPrepare = new();
     private FontLibrary? _fonts;
     private WorldDrawContext? _context;
 
@@ -36,8 +38,19 @@ public sealed class RenderSystem
     /// <summary>Draws a text label this frame only, top-left aligned in its window rectangle.</summary>
     public void DrawLabel(string text, Rectangle rect, Color color, float size) => _labels.Add((text, rect, color, size));
 
+    /// <summary>
+    /// Has the renderer get the texture ready at the next frame, before anything draws with it: a large texture made
+    /// while the game loads is then not uploaded on the first frame of play. Any thread may call it.
+    /// </summary>
+    public void Preload(Texture texture)
+    {
+        ArgumentNullException.ThrowIfNull(texture);
+        _toPrepare.Enqueue(texture);
+    }
+
     public void Render(IRenderer renderer)
     {
+        while (_toPrepare.TryDequeue(out var texture)) renderer.Prepare(texture);
         _runtime.ScreenWidth = renderer.Width;
         _runtime.ScreenHeight = renderer.Height;
         _runtime.Input.ScreenHeight = renderer.Height;

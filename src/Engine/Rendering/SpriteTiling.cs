@@ -52,20 +52,93 @@ internal static class SpriteTiling
             Draw(context, sprite.Texture, src, position, degrees, scale, Vector2.Zero, size, color);
             return;
         }
-        for (var row = 0; row < rows; row++)
+        // Only the tiles the camera sees: a long ground is hundreds of tiles, a screen of it a few dozen.
+        if (!ViewInGrid.TryCreate(context.Camera, position, degrees, scale, out var view)) return;
+        var half = size / 2f;
+        view.Extent(-half.X, half.X, vertical: true, out var vy0, out var vy1);
+        if (vy0 >= vy1) return;
+        var row0 = Index((vy0 + half.Y) / tile.Y, rows);
+        var row1 = Index((vy1 + half.Y) / tile.Y, rows);
+        for (var row = row0; row <= row1; row++)
         {
-            var y0 = -size.Y / 2 + row * tile.Y;
-            var h = Math.Min(tile.Y, size.Y / 2 - y0);
+            var y0 = -half.Y + row * tile.Y;
+            var h = Math.Min(tile.Y, half.Y - y0);
+            // The columns of this row that the view crosses: a turned view covers a slanted band of the grid.
+            view.Extent(y0, y0 + h, vertical: false, out var vx0, out var vx1);
+            if (vx0 >= vx1 || vx1 <= -half.X || vx0 >= half.X) continue;
+            var col0 = Index((vx0 + half.X) / tile.X, columns);
+            var col1 = Index((vx1 + half.X) / tile.X, columns);
             var sh = Math.Max(1, (int)MathF.Round(src.Height * h / tile.Y));
-            for (var col = 0; col < columns; col++)
+            for (var col = col0; col <= col1; col++)
             {
-                var x0 = -size.X / 2 + col * tile.X;
-                var w = Math.Min(tile.X, size.X / 2 - x0);
+                var x0 = -half.X + col * tile.X;
+                var w = Math.Min(tile.X, half.X - x0);
                 var sw = Math.Max(1, (int)MathF.Round(src.Width * w / tile.X));
                 // A cut tile keeps its left and bottom part.
                 var piece = new Rectangle(src.Left, src.Bottom - sh, sw, sh);
                 Draw(context, sprite.Texture, piece, position, degrees, scale, new Vector2(x0 + w / 2, y0 + h / 2), new Vector2(w, h), color);
             }
+        }
+    }
+
+    private static int Index(float cell, int count) => (int)MathF.Floor(Math.Clamp(cell, 0f, count - 1));
+
+    /// <summary>The camera's view (a pixel larger, so rounding drops no edge tile) as a quad in a grid's local units.</summary>
+    private readonly struct ViewInGrid
+    {
+        private readonly Vector2 _a, _b, _c, _d;
+
+        private ViewInGrid(Vector2 a, Vector2 b, Vector2 c, Vector2 d) => (_a, _b, _c, _d) = (a, b, c, d);
+
+        public static bool TryCreate(Camera camera, Vector2 position, float degrees, Vector2 scale, out ViewInGrid view)
+        {
+            view = default;
+            if (MathF.Abs(scale.X) < 1e-6f || MathF.Abs(scale.Y) < 1e-6f) return false;
+            var (min, max) = camera.ViewBounds();
+            var slack = new Vector2(1f / Math.Max(camera.PixelsPerUnit, 1e-4f));
+            min -= slack;
+            max += slack;
+            var (sin, cos) = MathF.SinCos(-MathHelper.ToRadians(degrees));
+            Vector2 Local(float x, float y)
+            {
+                var d = new Vector2(x - position.X, y - position.Y);
+                return new Vector2((cos * d.X - sin * d.Y) / scale.X, (sin * d.X + cos * d.Y) / scale.Y);
+            }
+            view = new ViewInGrid(Local(min.X, min.Y), Local(max.X, min.Y), Local(max.X, max.Y), Local(min.X, max.Y));
+            return true;
+        }
+
+        /// <summary>
+        /// The range the quad covers along one axis within the band [lo, hi] of the other: x within a band of rows, or
+        /// (vertical) y within a band of columns. Empty (from ≥ to) when the quad misses the band.
+        /// </summary>
+        public void Extent(float lo, float hi, bool vertical, out float from, out float to)
+        {
+            from = float.MaxValue;
+            to = float.MinValue;
+            Edge(_a, _b, lo, hi, vertical, ref from, ref to);
+            Edge(_b, _c, lo, hi, vertical, ref from, ref to);
+            Edge(_c, _d, lo, hi, vertical, ref from, ref to);
+            Edge(_d, _a, lo, hi, vertical, ref from, ref to);
+        }
+
+        private static void Edge(Vector2 p, Vector2 q, float lo, float hi, bool vertical, ref float from, ref float to)
+        {
+            // Along: the axis measured; across: the axis the band limits.
+            var (pa, pc) = vertical ? (p.Y, p.X) : (p.X, p.Y);
+            var (qa, qc) = vertical ? (q.Y, q.X) : (q.X, q.Y);
+            if (pc >= lo && pc <= hi) Take(pa, ref from, ref to);
+            foreach (var c in (ReadOnlySpan<float>)[lo, hi])
+            {
+                if ((pc < c) == (qc < c) || pc == qc) continue;
+                Take(pa + (qa - pa) * (c - pc) / (qc - pc), ref from, ref to);
+            }
+        }
+
+        private static void Take(float v, ref float from, ref float to)
+        {
+            from = MathF.Min(from, v);
+            to = MathF.Max(to, v);
         }
     }
 

@@ -9,6 +9,7 @@ namespace Engine.Rendering;
 public sealed class Texture
 {
     private Color[] _pixels;
+    private int _version;
 
     public Texture(string key, int width, int height, Color[] pixels)
     {
@@ -27,7 +28,7 @@ public sealed class Texture
     public int Height { get; }
 
     /// <summary>Bumped when the pixels change so the renderer re-uploads.</summary>
-    public int Version { get; private set; }
+    public int Version => Volatile.Read(ref _version);
 
     /// <summary>Device-side copy owned by the renderer.</summary>
     public object? BackendHandle { get; set; }
@@ -40,8 +41,11 @@ public sealed class Texture
     {
         if (pixels.Length != Width * Height) throw new ArgumentException("Pixel count does not match the size.", nameof(pixels));
         _pixels = pixels;
-        Version++;
+        MarkChanged();
     }
+
+    /// <summary>Says that <see cref="Pixels"/> were written in place, so the renderer uploads them again.</summary>
+    public void MarkChanged() => Interlocked.Increment(ref _version);
 
     /// <summary>Decodes a PNG (or any format StbImageSharp reads).</summary>
     public static Texture FromImageBytes(string key, byte[] bytes)

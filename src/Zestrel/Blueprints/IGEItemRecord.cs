@@ -2,15 +2,12 @@ using Vornic.Zestrel.Runtime.Models;
 
 namespace Vornic.Zestrel.Blueprints;
 
-/// <summary>One editor item: a spawnable element, an action cell of the action panel or a background choice.</summary>
+/// <summary>
+/// One editor item: a spawnable element, an action cell of the action panel or a background choice. Only the table's
+/// columns live here; readings of them, such as <see cref="ActionCell"/>, live beside it.
+/// </summary>
 public sealed class IGEItemRecord
 {
-    /// <summary>The <see cref="Type"/> of the rows that describe an action cell; their <see cref="Id"/> names an <see cref="IGEActionType"/>.</summary>
-    public const string ActionType = "Action";
-
-    /// <summary>The <see cref="PrefabName"/> of an action cell that acts once instead of toggling.</summary>
-    public const string MomentaryActionPrefab = "0";
-
     // Column order is the file's column order.
     public string Id = string.Empty;
     public string Name = string.Empty;
@@ -25,7 +22,4 @@ public sealed class IGEItemRecord
     public List<IGEActionType> InitActions = new();
     public string ActiveSound = string.Empty;
     public float AttackRange;
-
-    /// <summary>An action cell that runs its action once; every other action cell is an on/off toggle.</summary>
-    public bool IsMomentaryAction => Type == ActionType && PrefabName == MomentaryActionPrefab;
 }

@@ -4,12 +4,16 @@ using Engine.Scene;
 using Engine.UI;
 using Keelstone.UIModule.ScreenFlow;
 using Microsoft.Xna.Framework;
+using Vornic.Zestrel.Runtime.Ragdoll.Damage;
+using Vornic.Zestrel.Runtime.Ragdoll.Splats;
+using Vornic.Zestrel.Templates.Effects;
 
 namespace Vornic.Zestrel.Scenes;
 
 /// <summary>
 /// The sandbox scene "2.MainScene": the root canvas handed to <see cref="MainSceneInstaller"/> on the scene's context,
-/// the main camera, and the virtual camera that drives it on the object tagged <see cref="VirtualCameraTag"/>.
+/// the main camera, the virtual camera that drives it on the object tagged <see cref="VirtualCameraTag"/>, and the
+/// damage and splat services on the object tagged "HealthSystem".
 /// </summary>
 public static class MainSceneBuilder
 {
@@ -29,10 +33,15 @@ public static class MainSceneBuilder
         rig.Transform.Position = VirtualCameraPosition;
         rig.AddComponent<VirtualCamera>().OrthographicSize = VirtualCameraSize;
 
+        var damage = new SceneObject("HealthSystem") { Tag = HealthSystem.HealthSystemTag };
+        var healthSystem = damage.AddComponent<HealthSystem>();
+        SplatEffects.Equip(damage.AddComponent<ColorSplatSystem>());
+
         var canvas = RootUICanvas.On(RootCanvas.Create("RootCanvas", new Vector2(1920, 1080)));
         var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
         var installer = context.SceneObject.AddComponent<MainSceneInstaller>();
         installer.RootUICanvas = canvas;
+        installer.healthSystem = healthSystem;
         context.Installers.Add(installer);
     }
 }

@@ -29,10 +29,7 @@ public static class GameLayers
     public static void Setup(PhysicsWorld world)
     {
         ArgumentNullException.ThrowIfNull(world);
-        Name(EntityLayer, Entity);
-        Name(SyringeLayer, Syringe);
-        Name(GroundsLayer, Grounds);
-        StaticVariable.LayerMask.UseLayerNames(LayerMask.NameToLayer);
+        NameLayers();
 
         var matrix = world.LayerMatrix;
         const int entity = 1 << EntityLayer, syringe = 1 << SyringeLayer, grounds = 1 << GroundsLayer, standard = 1 << LayerMask.Default;
@@ -44,6 +41,15 @@ public static class GameLayers
         SortingLayers.Define(BackgroundSorting, -30);
         SortingLayers.Define(ParallaxSorting, -20);
         SortingLayers.Define(GroundSorting, -10);
+    }
+
+    /// <summary>Gives the game's layers their names; names already given are kept.</summary>
+    /// <exception cref="InvalidOperationException">A name is already used by another layer.</exception>
+    public static void NameLayers()
+    {
+        Name(EntityLayer, Entity);
+        Name(SyringeLayer, Syringe);
+        Name(GroundsLayer, Grounds);
     }
 
     private static void Name(int layer, string name)

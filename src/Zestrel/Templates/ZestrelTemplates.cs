@@ -3,13 +3,15 @@ using Engine.Rendering;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters and maps in a runtime's catalogue under their "PrefabName".
-/// Pictures are drawn the first time a template of theirs is built, once per runtime.
+/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
+/// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
+/// one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -21,58 +23,113 @@ public static class ZestrelTemplates
     public const string MapPlatforms = "MapPlatforms";
     public const string MapHills = "MapHills";
 
-    /// <summary>The humanoids: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, HumanoidLook Look, float MuscleForce)[] Humanoids =
+    /// <summary>The humanoids: key, look, designed muscle stiffness and the their row's attack range (the range marker is sized by it).</summary>
+    public static readonly (string Key, HumanoidLook Look, float MuscleForce, float AttackRange)[] Humanoids =
     [
-        (CharacterHuman, HumanoidLooks.Human, 1f),
-        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f),
-        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f),
-        (CharacterZombie, HumanoidLooks.Zombie, 1f),
+        (CharacterHuman, HumanoidLooks.Human, 1f, 1.5f),
+        (CharacterSoldier, HumanoidLooks.Soldier, 1.2f, 1.5f),
+        (CharacterStrongman, HumanoidLooks.Strongman, 1.5f, 1.5f),
+        (CharacterZombie, HumanoidLooks.Zombie, 1f, 1f),
     ];
 
-    /// <summary>The four-legged characters: key, look and designed muscle stiffness.</summary>
-    public static readonly (string Key, AnimalLook Look, float MuscleForce)[] Animals =
+    /// <summary>The four-legged characters: key, look, designed muscle stiffness and attack range.</summary>
+    public static readonly (string Key, AnimalLook Look, float MuscleForce, float AttackRange)[] Animals =
     [
-        ("CharacterCat", AnimalLook.Cat, 1f),
-        ("CharacterDog", AnimalLook.Dog, 1f),
-        ("CharacterAlienBug", AnimalLook.AlienBug, 1f),
-        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f),
-        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f),
+        ("CharacterCat", AnimalLook.Cat, 1f, 0.8f),
+        ("CharacterDog", AnimalLook.Dog, 1f, 0.8f),
+        ("CharacterAlienBug", AnimalLook.AlienBug, 1f, 1f),
+        ("CharacterGrottleHydra", AnimalLook.Hydra, 1.5f, 4f),
+        ("CharacterGrottleHydra2", AnimalLook.TwinHydra, 1.5f, 4f),
     ];
 
-    public static void Register(AssetCatalog catalog)
+    /// <summary>The team flags' asset keys, "FlagImage" and the team's number.</summary>
+    public static readonly string[] FlagImages = ["FlagImage1", "FlagImage2", "FlagImage3"];
+
+    // The pictures depend only on the looks: they are baked once per process, from the first registration on, and
+    // every runtime's templates share them.
+    private static readonly Lazy<TemplateArt> SharedArt = new(() => new TemplateArt(), LazyThreadSafetyMode.ExecutionAndPublication);
+
+    /// <summary>Registers the templates and starts baking their art (see <see cref="ArtBaker"/>); returns the baker.</summary>
+    public static ArtBaker Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        var bones = new Dictionary<HumanoidArt.Part, Sprite>();
-        Sprite Bone(HumanoidArt.Part part)
-        {
-            if (!bones.TryGetValue(part, out var s)) bones[part] = s = HumanoidArt.DrawBone(part);
-            return s;
-        }
-        var fire = new Lazy<Sprite>(Flame);
+        var art = SharedArt.Value;
         var gait = HumanoidGait.CreateController();
-        foreach (var (key, look, force) in Humanoids)
-        {
-            var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(look, Bone, fire.Value));
-            catalog.RegisterTemplate(HumanoidTemplate.Create(key, () => pictures.Value, force, gait));
-        }
+        foreach (var (key, _, force, range) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait, art.RangeRing, range));
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, look, force) in Animals)
+        foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
+
+        for (var team = 1; team <= FlagImages.Length; team++)
         {
-            var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(look, fire.Value));
-            catalog.RegisterTemplate(QuadrupedTemplate.Create(key, () => pictures.Value, force, trot));
+            var t = team;
+            catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
         }
 
-        RegisterMap(catalog, MapClassic, MapTheme.Classic, MapLayouts.Classic);
-        RegisterMap(catalog, MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms);
-        RegisterMap(catalog, MapHills, MapTheme.Hills, MapLayouts.Hills);
+        WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+
+        foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        return art.Baker;
     }
 
-    private static void RegisterMap(AssetCatalog catalog, string key, MapTheme theme, MapTemplate.Piece[] pieces)
+    private static readonly (string Key, MapTheme Theme, MapTemplate.Piece[] Pieces)[] Maps =
+    [
+        (MapClassic, MapTheme.Classic, MapLayouts.Classic),
+        (MapPlatforms, MapTheme.Platforms, MapLayouts.Platforms),
+        (MapHills, MapTheme.Hills, MapLayouts.Hills),
+    ];
+
+    /// <summary>Every picture of the templates, queued on one baker; each template's set is assembled on first use.</summary>
+    private sealed class TemplateArt
     {
-        var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(theme));
-        catalog.RegisterTemplate(MapTemplate.Create(key, () => pictures.Value, pieces));
+        public TemplateArt()
+        {
+            var fire = Baker.Queue(Flame);
+            var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
+            RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
+            WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            foreach (var (key, look, _, _) in Humanoids)
+            {
+                var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
+                var pictures = new Lazy<HumanoidTemplate.Pictures>(() => new HumanoidTemplate.Pictures(p => limbs[p](), p => humanBones[p](), fire()));
+                HumanoidPictures[key] = () => pictures.Value;
+            }
+
+            var animalBones = Queue(Enum.GetValues<AnimalArt.Part>(), AnimalArt.DrawBone);
+            foreach (var (key, look, _, _) in Animals)
+            {
+                var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
+                var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
+                AnimalPictures[key] = () => pictures.Value;
+            }
+
+            foreach (var (key, theme, _) in Maps)
+            {
+                var sky = Baker.Queue(() => MapArt.Sky(theme));
+                var far = Baker.Queue(() => MapArt.Far(theme));
+                var near = Baker.Queue(() => MapArt.Near(theme));
+                var soil = Baker.Queue(() => MapArt.Soil(theme));
+                var surface = Baker.Queue(() => MapArt.Surface(theme));
+                var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
+                MapPictures[key] = () => pictures.Value;
+            }
+            Baker.Start();
+        }
+
+        public ArtBaker Baker { get; } = new(new TextureAtlas("ZestrelArt"));
+
+        public Func<Sprite> RangeRing { get; }
+
+        public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
+            parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
     }
 
     private static Sprite Flame()

@@ -90,4 +90,87 @@ public sealed class HeadlessHostTests
             Assert.Contains(errors, e => e.Contains(error));
         }
     }
+
+    /// <summary>Three sprites drawn in the order a, b, a: three texture switches a frame. It may add a preparation.</summary>
+    private sealed class TwoTextureGame(Task? preparation = null) : IGameBootstrap
+    {
+        public string Title => "two";
+
+        public void Configure(EngineRuntime runtime, HostOptions options, ScenarioRegistry scenarios)
+        {
+            if (preparation != null) runtime.Services.Assets.AddPreparation(preparation);
+            runtime.Scenes.Register("S", _ =>
+            {
+                new SceneObject("cam").AddComponent<Camera>();
+                var a = Sprite.FromTexture(TextureFactory.Solid("a", 8, 8, Color.Red));
+                var b = Sprite.FromTexture(TextureFactory.Solid("b", 8, 8, Color.Blue));
+                var order = 0;
+                foreach (var sprite in new[] { a, b, a })
+                {
+                    var r = new SceneObject("s").AddComponent<SpriteRenderer>();
+                    r.Sprite = sprite;
+                    r.SortingOrder = order++;
+                }
+            });
+        }
+
+        public void Start(EngineRuntime runtime) => runtime.Scenes.LoadSceneAsync("S");
+    }
+
+    [Fact]
+    public void With_profile_it_writes_one_profile_line_at_exit()
+    {
+        var options = HostOptions.Parse(["--profile"], out var errors);
+        Assert.Empty(errors);
+        Assert.True(options.Profile);
+        var dir = Path.Combine(Path.GetTempPath(), "zestrel-profile-" + Guid.NewGuid().ToString("N"));
+        try
+        {
+            using (var host = new HeadlessHost(new TwoTextureGame(), options with { DataDirectory = dir }))
+            {
+                host.Start();
+                host.RunFrames(70);
+            }
+            var lines = File.ReadAllLines(Path.Combine(dir, "player.log")).Where(l => l.Contains("profile:")).ToList();
+            var line = Assert.Single(lines);
+            const string ms = @"\d+\.\d\d ms";
+            Assert.Matches(
+                $@"profile: frames 70, p50 {ms}, p99 {ms}, physics {ms}, update {ms}, draw {ms}, present {ms}, sprites 3, textures 3, alloc \d+ bytes/frame, first {ms}, max step {ms}$",
+                line);
+        }
+        finally
+        {
+            Directory.Delete(dir, true);
+        }
+    }
+
+    [Fact]
+    public void Start_waits_for_what_the_game_prepares_on_workers_and_reports_its_failure()
+    {
+        var slow = Task.Run(async () => await Task.Delay(100));
+        using (var host = new HeadlessHost(new TwoTextureGame(slow)))
+        {
+            Assert.True(host.Start());
+            Assert.True(slow.IsCompletedSuccessfully);
+        }
+
+        var failing = Task.Run(() => throw new InvalidDataException("bad picture"));
+        using (var host = new HeadlessHost(new TwoTextureGame(failing)))
+        {
+            Assert.Throws<InvalidDataException>(() => host.Start());
+        }
+    }
+
+    [Fact]
+    public void Without_profile_no_profile_line_is_written()
+    {
+        using var log = new Engine.Diagnostics.CapturingLogSink();
+        using (var host = new HeadlessHost(new TinyGame()))
+        {
+            host.Start();
+            host.RunFrames(3);
+            Assert.Null(host.Session.Profiler);
+        }
+        Assert.DoesNotContain(log.Messages(Engine.Diagnostics.LogKind.Info), m => m.StartsWith("profile:", StringComparison.Ordinal));
+    }
 }

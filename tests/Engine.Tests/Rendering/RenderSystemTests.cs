@@ -100,4 +100,33 @@ public sealed class RenderSystemTests
         Assert.True(allocated < 1024, $"{allocated} bytes allocated");
         Assert.Equal(200, f.Recorder.Draws.Count);
     }
+
+    private sealed class PreparingRenderer : IRenderer
+    {
+        public readonly List<string> Calls = new();
+        public int Width => 1280;
+        public int Height => 720;
+        public void Clear(Color color) => Calls.Add("clear");
+        public void SetClip(Rectangle? clip) { }
+        public void DrawTexture(Texture texture, Rectangle source, Vector2 position, Color color, float rotation, Vector2 origin, Vector2 scale, bool flipX = false, bool flipY = false) => Calls.Add("draw " + texture.Key);
+        public void DrawText(Font font, float size, string text, Vector2 position, Color color, float rotation = 0, Vector2 origin = default, Vector2? scale = null) { }
+        public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) { }
+        public void Prepare(Texture texture) => Calls.Add("prepare " + texture.Key);
+    }
+
+    [Fact]
+    public void A_preloaded_texture_is_prepared_once_at_the_next_frame_before_anything_draws()
+    {
+        using var f = new RenderingFixture();
+        var texture = TextureFactory.Solid("page", 4, 4, Color.White);
+        new SceneObject("s").AddComponent<SpriteRenderer>().Sprite = Sprite.FromTexture(texture);
+        var renderer = new PreparingRenderer();
+        // Loading code may call it from a worker.
+        var worker = new Thread(() => f.Runtime.Rendering.Preload(texture));
+        worker.Start();
+        worker.Join();
+        f.Runtime.Rendering.Render(renderer);
+        f.Runtime.Rendering.Render(renderer);
+        Assert.Equal(new[] { "prepare page", "clear", "draw page", "clear", "draw page" }, renderer.Calls);
+    }
 }

@@ -17,7 +17,7 @@ public sealed class GameContentTests
     [Fact]
     public void Action_rows_are_exactly_the_action_types_by_name()
     {
-        var actionIds = OfType(IGEItemRecord.ActionType).Select(r => r.Id).ToList();
+        var actionIds = OfType(ActionCell.ActionType).Select(r => r.Id).ToList();
 
         // Parsed by exact name: a number or a near-miss spelling would not name a panel action.
         Assert.All(actionIds, id => Assert.Contains(id, Enum.GetNames<IGEActionType>()));
@@ -37,8 +37,8 @@ public sealed class GameContentTests
     [Fact]
     public void Momentary_action_cells_are_flip_clean_and_manual_control()
     {
-        Assert.Equal(["Flip", "Clean", "ManualControl"], OfType(IGEItemRecord.ActionType).Where(r => r.IsMomentaryAction).Select(r => r.Id));
-        Assert.All(OfType(IGEItemRecord.ActionType), r => Assert.Contains(r.PrefabName, new[] { "0", "1" }));
+        Assert.Equal(["Flip", "Clean", "ManualControl"], OfType(ActionCell.ActionType).Where(r => r.IsMomentaryAction()).Select(r => r.Id));
+        Assert.All(OfType(ActionCell.ActionType), r => Assert.Contains(r.PrefabName, new[] { "0", "1" }));
     }
 
     [Theory]
@@ -48,14 +48,14 @@ public sealed class GameContentTests
     [InlineData("Action", "00", false)]
     [InlineData("Character", "0", false)]
     public void Only_an_action_row_with_prefab_0_is_momentary(string type, string prefab, bool momentary) =>
-        Assert.Equal(momentary, new IGEItemRecord { Type = type, PrefabName = prefab }.IsMomentaryAction);
+        Assert.Equal(momentary, new IGEItemRecord { Type = type, PrefabName = prefab }.IsMomentaryAction());
 
     [Fact]
     public void Every_item_type_is_a_tab_except_actions_and_tabs_are_entities_except_backgrounds()
     {
         Assert.Equal([.. SpawnableTypes, "Background"], ItemTypes.Keys);
         Assert.All(ItemTypes.Values, t => Assert.Equal(t.ItemType != "Background", t.IsEntity));
-        Assert.All(Items.Values, r => Assert.True(r.Type == IGEItemRecord.ActionType || ItemTypes.ContainsKey(r.Type), $"{r.Id}: {r.Type}"));
+        Assert.All(Items.Values, r => Assert.True(r.Type == ActionCell.ActionType || ItemTypes.ContainsKey(r.Type), $"{r.Id}: {r.Type}"));
     }
 
     [Fact]

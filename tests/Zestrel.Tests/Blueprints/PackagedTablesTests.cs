@@ -46,6 +46,10 @@ public sealed class PackagedTablesTests
         await table.DeserializeFromCsv(PackagedTables.Text(tableType));
 
         Assert.Equal(CsvHelper.GetAllFieldAndProperties(recordType).Select(m => m.MemberName), header);
+        // A record carries its columns and nothing else that callers could come to rely on.
+        var members = recordType.GetMembers(BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.DeclaredOnly)
+            .Where(m => m.MemberType is not MemberTypes.Constructor && !(m is MethodInfo { IsSpecialName: true }));
+        Assert.Equal(header, members.Select(m => m.Name));
         // A short or long row means a list cell lost its quotes and shifted the columns after it.
         Assert.All(rows, row => Assert.Equal(header.Count, row.Count));
         // Duplicate keys fail the read; an empty key would drop its row silently.

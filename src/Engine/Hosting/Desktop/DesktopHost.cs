@@ -22,6 +22,8 @@ public sealed class DesktopHost : Game
     private int _lastWheel;
     private bool _firstFrameDone;
     private bool _started;
+    private Action? _render;
+    private bool _screenshotTaken;
 
     public DesktopHost(HostSession session)
     {
@@ -99,11 +101,13 @@ public sealed class DesktopHost : Game
             if (!_firstFrameDone) dt = 1.0 / 60.0;
         }
 
+        var profiler = _session.Profiler;
+        profiler?.BeginFrame();
         runtime.Input.Apply(ReadInput());
         try
         {
             _renderer.BeginFrame();
-            runtime.Loop.Tick(dt, () => runtime.Rendering.Render(_renderer));
+            runtime.Loop.Tick(dt, _render ??= Render);
             _renderer.EndFrame();
         }
         catch (Exception e)
@@ -115,17 +119,26 @@ public sealed class DesktopHost : Game
         }
         _firstFrameDone = true;
 
+        var options = _session.Options;
+        if (options.ScreenshotFrame is { } shotFrame && runtime.Clock.FrameCount == shotFrame) TakeScreenshot();
         if (_session.ShouldStop)
         {
+            // The last frame's figures end before the screenshot's read-back.
+            profiler?.EndFrame();
             ExitCode = runtime.QuitRequested ? runtime.ExitCode : 0;
-            if (_session.Options.ScreenshotPath is { } path && Screenshot.Save(GraphicsDevice, path) is { } failed)
-            {
-                Failure = failed;
-                if (ExitCode == 0) ExitCode = 1;
-            }
+            if (!_screenshotTaken) TakeScreenshot();
+            if (Failure != null && ExitCode == 0) ExitCode = 1;
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // Once per run: the chosen frame, else the last one.
+    private void TakeScreenshot()
+    {
+        if (_screenshotTaken || _session.Options.ScreenshotPath is not { } path) return;
+        _screenshotTaken = true;
+        if (Screenshot.Save(GraphicsDevice, path) is { } failed) Failure = failed;
     }
 
     // Past these limits some drivers draw nothing and some crash; the window itself is already open by now.
@@ -135,6 +148,25 @@ public sealed class DesktopHost : Game
         var p = GraphicsDevice.PresentationParameters;
         if (p.BackBufferWidth <= max.Width && p.BackBufferHeight <= max.Height) return null;
         return $"--window {p.BackBufferWidth}x{p.BackBufferHeight} is larger than this GL device can draw: at most {max.Width}x{max.Height}.";
+    }
+
+    private void Render()
+    {
+        var rendering = _session.Runtime.Rendering;
+        if (_session.Profiler is not { } profiler)
+        {
+            rendering.Render(_renderer!);
+            return;
+        }
+        profiler.BeginDraw();
+        rendering.Render(profiler.Wrap(_renderer!));
+        profiler.EndDraw();
+    }
+
+    protected override void EndDraw()
+    {
+        base.EndDraw();
+        _session.Profiler?.EndFrame();
     }
 
     private RawInput ReadInput()

@@ -86,10 +86,20 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         }
     }
 
+    public void Prepare(EngineTexture texture)
+    {
+        var device = DeviceTexture(texture);
+        // One see-through pixel: the driver readies the texture and the batch's shaders now, not on first real use.
+        BeginBatch();
+        _batch.Draw(device, Vector2.Zero, new Rectangle(0, 0, 1, 1), Color.Transparent);
+    }
+
     private Texture2D DeviceTexture(EngineTexture texture)
     {
-        if (texture.BackendHandle is Texture2D existing && texture.BackendVersion == texture.Version) return existing;
-        if (texture.BackendHandle is not Texture2D device || device.Width != texture.Width || device.Height != texture.Height)
+        // Pictures may outlive a renderer (a process bakes its art once): a copy made for another device is not ours.
+        var mine = texture.BackendHandle is Texture2D { IsDisposed: false } d && ReferenceEquals(d.GraphicsDevice, _device) ? d : null;
+        if (mine != null && texture.BackendVersion == texture.Version) return mine;
+        if (mine is not { } device || device.Width != texture.Width || device.Height != texture.Height)
         {
             device = new Texture2D(_device, texture.Width, texture.Height);
             _owned.Add(device);

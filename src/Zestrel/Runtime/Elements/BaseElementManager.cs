@@ -24,6 +24,20 @@ public abstract class BaseElementManager<TModel, TPresenter, TView> : IElementMa
 
     public abstract void DisposeAllElement();
 
+    /// <summary>Lists the presenter again unless it is listed (a revived character, or one killed by injection).</summary>
+    public void ListOnce(TPresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(presenter);
+        if (!Entities.Contains(presenter)) Entities.Add(presenter);
+    }
+
+    /// <summary>Takes every entry of the presenter off the list, so no deleted or dead element stays listed.</summary>
+    public void Unlist(TPresenter presenter)
+    {
+        ArgumentNullException.ThrowIfNull(presenter);
+        Entities.RemoveAll(p => ReferenceEquals(p, presenter));
+    }
+
     /// <summary>What every kind's <see cref="CreateElement"/> does.</summary>
     protected TPresenter CreateAndList(TModel model)
     {

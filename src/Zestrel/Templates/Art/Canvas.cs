@@ -9,7 +9,8 @@ public delegate float Shape(float x, float y);
 /// <summary>
 /// A small painter for the game's drawn-in-code art: shapes given as signed distances, filled with anti-aliased
 /// edges and blended over what is there. Pixel rows run top to bottom, as in an image; colours are straight alpha
-/// until <see cref="ToTexture"/> premultiplies them for the sprite batch.
+/// until <see cref="ToTexture"/> premultiplies them for the sprite batch. A template's art is one picture per part,
+/// queued on the <see cref="ArtBaker"/> when the templates are registered (see there), never drawn on the frame path.
 /// </summary>
 public sealed class Canvas
 {
@@ -61,6 +62,10 @@ public sealed class Canvas
 
     public Canvas FillOutlined(Shape shape, Func<float, float, Color> fill, Color outline, float width = 2f) =>
         Fill(shape, outline).Fill(Shapes.Inset(shape, width), fill);
+
+    /// <summary>An outlined shape painted only inside the pixel box [x0, x1) × [y0, y1).</summary>
+    public Canvas FillOutlined(Shape shape, Color fill, Color outline, float width, float x0, float y0, float x1, float y1) =>
+        Fill(shape, outline, x0, y0, x1, y1).Fill(Shapes.Inset(shape, width), fill, x0, y0, x1, y1);
 
     private void Blend(int x, int y, Vector4 src, float coverage)
     {

@@ -105,8 +105,10 @@ public static class MapArt
                 var y = Hash(i, 1, 11) * s;
                 var r = 2 + Hash(i, 2, 11) * 5;
                 var color = i % 3 == 0 ? Tint(theme.Soil, 0.25f) : Shade(theme.SoilDark, 0.2f);
+                // Each speckle paints only its own box (with a margin for the soft edge): a full-tile pass per speckle
+                // made this the slowest picture of the game.
                 foreach (var dx in new[] { -s, 0, s })
-                    c.FillOutlined(Ellipse(x + dx, y, r * 1.4f, r), color, Shade(color, 0.3f), 1f);
+                    c.FillOutlined(Ellipse(x + dx, y, r * 1.4f, r), color, Shade(color, 0.3f), 1f, x + dx - r * 1.4f - 2, y - r - 2, x + dx + r * 1.4f + 2, y + r + 2);
             }
         }
         return Make($"{theme.Name}_Ground", c, 100f);

@@ -21,7 +21,7 @@ public static class HumanoidTemplate
     public const float Height = 1.75f;
 
     public static readonly string[] LimbNames =
-        ["Body", "Head", "UpperArmL", "LowerArmL", "UpperArmR", "LowerArmR", "UpperLegL", "LowerLegL", "UpperLegR", "LowerLegR"];
+        ["Body", "Head", "UpperArmR", "LowerArmR", "UpperArmL", "LowerArmL", "UpperLegL", "LowerLegL", "UpperLegR", "LowerLegR"];
 
     /// <summary>
     /// One limb: its picture, its parent, its centre and the hinge anchor relative to the soles, its collider, its
@@ -36,10 +36,10 @@ public static class HumanoidTemplate
     [
         new("Body", Part.Body, null, new(0f, 1.12f), default, new(0.36f, 0.62f), 0f, 0f, 0f, 5, false, false),
         new("Head", Part.Head, "Body", new(0f, 1.58f), new(0f, 1.43f), default, 0.17f, -40f, 40f, 6, false, false),
-        new("UpperArmL", Part.UpperArm, "Body", new(-0.02f, 1.22f), new(-0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 1, true, false),
-        new("LowerArmL", Part.LowerArm, "UpperArmL", new(-0.02f, 0.93f), new(-0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 2, true, false),
         new("UpperArmR", Part.UpperArm, "Body", new(0.02f, 1.22f), new(0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 9, false, false),
         new("LowerArmR", Part.LowerArm, "UpperArmR", new(0.02f, 0.93f), new(0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 10, false, false),
+        new("UpperArmL", Part.UpperArm, "Body", new(-0.02f, 1.22f), new(-0.02f, 1.36f), new(0.12f, 0.34f), 0f, -170f, 170f, 1, true, false),
+        new("LowerArmL", Part.LowerArm, "UpperArmL", new(-0.02f, 0.93f), new(-0.02f, 1.07f), new(0.11f, 0.32f), 0f, -6f, 150f, 2, true, false),
         new("UpperLegL", Part.UpperLeg, "Body", new(-0.06f, 0.66f), new(-0.06f, 0.87f), new(0.15f, 0.42f), 0f, -40f, 100f, 3, true, false),
         new("LowerLegL", Part.LowerLeg, "UpperLegL", new(-0.06f, 0.225f), new(-0.06f, 0.45f), new(0.14f, 0.45f), 0f, -140f, 6f, 4, true, true),
         new("UpperLegR", Part.UpperLeg, "Body", new(0.06f, 0.66f), new(0.06f, 0.87f), new(0.15f, 0.42f), 0f, -40f, 100f, 7, false, false),
@@ -51,9 +51,9 @@ public static class HumanoidTemplate
     /// <summary>The look's pictures, drawn once and shared by every copy.</summary>
     public sealed class Pictures
     {
-        public Pictures(HumanoidLook look, Func<Part, Sprite> bones, Sprite fire)
+        public Pictures(Func<Part, Sprite> limbs, Func<Part, Sprite> bones, Sprite fire)
         {
-            foreach (var part in Enum.GetValues<Part>()) Limb[part] = HumanoidArt.Draw(look, part);
+            foreach (var part in Enum.GetValues<Part>()) Limb[part] = limbs(part);
             Bone = bones;
             Fire = fire;
         }
@@ -66,10 +66,17 @@ public static class HumanoidTemplate
     }
 
     /// <summary>The template of key <paramref name="key"/> with these pictures and designed muscle stiffness.</summary>
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait));
+    /// <summary>Where the hands sit on the lower arms: at the fists.</summary>
+    public static readonly Vector2 HandOffset = new(0f, -0.13f);
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait)
+    /// <summary>The limbs that hurt on contact: fists and kicks.</summary>
+    public static readonly string[] HurtingLimbs = ["LowerArmR", "LowerArmL", "LowerLegL", "LowerLegR"];
+
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
+
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
     {
         root.Layer = GameLayers.EntityLayer;
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
@@ -88,6 +95,14 @@ public static class HumanoidTemplate
             limbs[spec.Name] = limb;
         }
 
-        RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f, rangeRing, attackRange);
+        foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
+
+        // The near hand comes first among the children, so it is the one that takes weapons; the far one helps hold two-handed ones.
+        var near = RagdollParts.Hand(root, limbs["LowerArmR"], "HandR", HandOffset, limbs["Body"]);
+        var far = RagdollParts.Hand(root, limbs["LowerArmL"], "HandL", HandOffset, limbs["Body"]);
+        near.anotherInteract = far;
+        far.anotherInteract = near;
+        view.handTransform = near.Transform;
     }
 }

@@ -41,12 +41,12 @@ public static class QuadrupedTemplate
 
     public sealed class Pictures
     {
-        public Pictures(AnimalLook look, Sprite fire)
+        public Pictures(Func<Part, Sprite> limbs, Func<Part, Sprite> bones, Sprite fire)
         {
             foreach (var part in Enum.GetValues<Part>())
             {
-                Limb[part] = AnimalArt.Draw(look, part);
-                Bone[part] = AnimalArt.DrawBone(part);
+                Limb[part] = limbs(part);
+                Bone[part] = bones(part);
             }
             Fire = fire;
         }
@@ -58,10 +58,14 @@ public static class QuadrupedTemplate
         public Sprite Fire { get; }
     }
 
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait));
+    /// <summary>The limbs that hurt on contact: the bite and the front paws.</summary>
+    public static readonly string[] HurtingLimbs = ["Head", "LowerLegFL", "LowerLegFR"];
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait)
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
+
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
     {
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
         foreach (var spec in Limbs)
@@ -72,6 +76,7 @@ public static class QuadrupedTemplate
             limb.isCenterOfRagdoll = spec.Parent is null;
             limbs[spec.Name] = limb;
         }
-        RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing, attackRange);
+        foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
     }
 }

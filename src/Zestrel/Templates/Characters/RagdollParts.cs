@@ -5,7 +5,9 @@ using Engine.Rendering.Effects;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Runtime.Elements.Character;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Runtime.Ragdoll;
+using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 
 namespace Vornic.Zestrel.Templates.Characters;
 
@@ -18,22 +20,46 @@ public static class RagdollParts
     // The far side is drawn a little darker, so the limbs of the two sides read apart.
     public static readonly Color FarTint = new(200, 200, 206);
 
+    /// <summary>Stiffness of the hand bodies' turning, which have no collider to give them one.</summary>
+    public const float HandInertia = 0.002f;
+
+    public const float HandMass = 0.2f;
+
+    /// <summary>How far a held weapon may turn against the forearm, degrees either way.</summary>
+    public const float WristBend = 5f;
+
+    /// <summary>How far a hand reaches for weapons.</summary>
+    public const float HandReach = 0.6f;
+
     /// <summary>
-    /// The root of a character: its view with a hidden team flag, its ragdoll, the animator and the walking push.
-    /// A character spawned in the air must stand once it lands, so the ragdoll's air timer stays off.
+    /// The root of a character: its view with a hidden team flag and a transparent range ring, its ragdoll, health,
+    /// the animator and the walking push. A character spawned in the air must stand once it lands, so the ragdoll's
+    /// air timer stays off.
     /// </summary>
-    public static RagdollCreature Character(SceneObject root, RagdollLimb head, RagdollLimb body, AnimatorController gait, float flagHeight)
+    public static CharacterView Character(SceneObject root, RagdollLimb head, RagdollLimb body, AnimatorController gait, float flagHeight,
+        Sprite rangeRing, float attackRange)
     {
         root.Layer = GameLayers.EntityLayer;
         var flag = Child(root, "Flag");
         flag.Transform.LocalPosition = new Vector3(0f, flagHeight, 0f);
+        var hover = flag.AddComponent<HoverAbove>();
+        hover.target = body.Transform;
+        hover.height = flagHeight - body.Transform.LocalPosition.Y;
         var flagRenderer = flag.AddComponent<SpriteRenderer>();
         flagRenderer.SortingOrder = 20;
         flag.SetActive(false);
 
+        var range = Child(body.SceneObject, "AttackRange");
+        range.Transform.LocalScale = new Vector3(4f * attackRange, 4f * attackRange, attackRange);
+        var rangeRenderer = range.AddComponent<SpriteRenderer>();
+        rangeRenderer.Sprite = rangeRing;
+        rangeRenderer.SortingOrder = 19;
+        rangeRenderer.Color = new Color(255, 90, 70, 0);
+
         var view = root.AddComponent<CharacterView>();
         view.rootTransform = root.Transform;
         view.Flag = flagRenderer;
+        view.attackRangeImage = rangeRenderer;
 
         var creature = root.AddComponent<RagdollCreature>();
         creature.Head = head;
@@ -42,13 +68,60 @@ public static class RagdollParts
         creature.deactivateMusclesInAir = false;
         creature.useAnimation = true;
 
+        var health = root.AddComponent<Health>();
+        health.maxHealth = 100f;
+        health.TakeFallDamage = true;
+
         var animator = root.AddComponent<Animator>();
         animator.Controller = gait;
         creature.animator = animator;
 
         root.AddComponent<DisableColliders>();
         root.AddComponent<WalkDrive>().creature = creature;
-        return creature;
+        return view;
+    }
+
+    /// <summary>Makes the limb a body part that hurts the limbs it touches (fists, kicks, bites).</summary>
+    public static void HurtsOnContact(CharacterView view, RagdollLimb limb) => view.listPathCauseDamage.Add(limb.AddComponent<MeleeWeapon>());
+
+    /// <summary>
+    /// A hand at the end of a lower arm: the reach trigger rides on the arm's body (it has none of its own), and the
+    /// palm below it is a light kinematic body with a disabled weld for a grip point (the hand's first joint) and a
+    /// disabled hinge to the arm.
+    /// </summary>
+    public static Interact Hand(SceneObject root, RagdollLimb lowerArm, string name, Vector2 offset, RagdollLimb holder)
+    {
+        var hand = Child(lowerArm.SceneObject, name);
+        hand.Transform.LocalPosition = new Vector3(offset, 0f);
+        var reach = hand.AddComponent<CircleCollider2D>();
+        reach.Radius = HandReach;
+        reach.IsTrigger = true;
+        reach.Density = 0f;
+
+        var palm = Child(hand, "Palm");
+        var body = palm.AddComponent<Rigidbody2D>();
+        body.IsKinematic = true;
+        body.Mass = HandMass;
+        body.Inertia = HandInertia;
+        var weld = palm.AddComponent<FixedJoint2D>();
+        weld.AutoConfigureConnectedAnchor = false;
+        weld.ConnectedAnchor = Vector2.Zero;
+        weld.Enabled = false;
+        // The wrist barely bends, so a held weapon points the way the forearm does instead of hanging from the hand.
+        var hinge = palm.AddComponent<HingeJoint2D>();
+        hinge.ConnectedBody = lowerArm.rigidbody;
+        hinge.UseLimits = true;
+        hinge.Limits = new JointAngleLimits2D(-WristBend, WristBend);
+        hinge.Enabled = false;
+
+        var interact = hand.AddComponent<Interact>();
+        interact.root = root;
+        interact.parent = holder.rigidbody;
+        interact.handTransform = palm.Transform;
+        interact.HandBody = body;
+        interact.HandFixedJointToWeapon = weld;
+        interact.HandHingeJointToArm = hinge;
+        return interact;
     }
 
     /// <summary>A limb at <paramref name="center"/> (relative to the root), a box, or a circle when <paramref name="radius"/> is set.</summary>
@@ -71,6 +144,7 @@ public static class RagdollParts
 
         var limb = o.AddComponent<RagdollLimb>();
         limb.rigidbody = body;
+        o.AddComponent<VulnerableToInjection>();
         limb.BaseMuscleForce = baseMuscleForce;
 
         var boneObject = Child(o, "Bone");

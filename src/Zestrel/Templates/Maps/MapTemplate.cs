@@ -25,14 +25,7 @@ public static class MapTemplate
     public readonly record struct Piece(Vector2 Center, Vector2 Size, float Degrees = 0f);
 
     /// <summary>The pictures of a theme, drawn once and shared by every copy.</summary>
-    public sealed class Pictures(MapTheme theme)
-    {
-        public Sprite Sky { get; } = MapArt.Sky(theme);
-        public Sprite Far { get; } = MapArt.Far(theme);
-        public Sprite Near { get; } = MapArt.Near(theme);
-        public Sprite Soil { get; } = MapArt.Soil(theme);
-        public Sprite Surface { get; } = MapArt.Surface(theme);
-    }
+    public sealed record Pictures(Sprite Sky, Sprite Far, Sprite Near, Sprite Soil, Sprite Surface);
 
     public static ObjectTemplate Create(string key, Func<Pictures> pictures, IReadOnlyList<Piece> pieces) =>
         new(key, root => Build(root, pictures(), pieces));
@@ -78,6 +71,8 @@ public static class MapTemplate
         ground.Layer = GameLayers.GroundsLayer;
         ground.Transform.LocalEulerAngles = new Vector3(0f, 0f, piece.Degrees);
         ground.AddComponent<BoxCollider2D>().Size = piece.Size;
+        // Paint splats show on the ground only.
+        ground.AddComponent<SpriteMask>().Size = piece.Size;
         var renderer = ground.AddComponent<SpriteRenderer>();
         renderer.Sprite = pictures.Soil;
         renderer.DrawMode = SpriteDrawMode.Tiled;

@@ -1,0 +1,213 @@
+using Engine.Diagnostics;
+using Engine.Hosting;
+using Engine.Injection;
+using Engine.Rendering;
+using Engine.Runtime;
+using Engine.Scene;
+using Engine.Tasks;
+using Keelstone.Tablora.BlueprintControlFlow;
+using Keelstone.UIModule.ScreenFlow;
+using Microsoft.Xna.Framework;
+using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Elements.Character;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
+using Vornic.Zestrel.Runtime.Managers;
+using Vornic.Zestrel.Runtime.Models;
+using Vornic.Zestrel.Runtime.Ragdoll;
+using Vornic.Zestrel.Runtime.Ragdoll.Damage;
+using Vornic.Zestrel.Scenes;
+
+namespace Vornic.Zestrel.Scenarios;
+
+/// <summary>
+/// "--scenario fight": in the sandbox scene "2.MainScene" on the Classic map, two teams of three characters, some
+/// armed, some bare-handed, spawned and set up through the editor's actions (team, pick up, auto-attack), fight. Each
+/// death is logged once, when the character's ragdoll turns dead, with what dealt the last blow: "fight: death NAME
+/// team T by HITTER at frame F", HITTER being the weapon's item id, the body part's limb name, or "fall" for the
+/// ground, an impact or a broken neck. At the end: "fight: survivors team 1: N, team 2: N".
+/// </summary>
+public sealed class FightScenario : IScenario
+{
+    public const string Name = "fight";
+    public const string SceneName = StaticVariable.Scene.MainScene;
+
+    /// <summary>What a death is put down to when no weapon or body part dealt it.</summary>
+    public const string Fall = "fall";
+
+    /// <summary>Frame of the survivors' line, moved later with a late spawn beyond the allowance.</summary>
+    public const int EndFrame = 1080;
+
+    public const int SpawnAllowance = 30;
+
+    /// <summary>Frames for the characters to land and stand before they arm and fight.</summary>
+    public const int SettleFrames = 40;
+
+    public static readonly Vector3 ViewPosition = new(0f, 3.4f, -10f);
+    public const float ViewSize = 5.6f;
+
+    /// <summary>Margin kept around the living fighters when the view widens to keep them all in sight.</summary>
+    public const float ViewMargin = 2f;
+
+    /// <summary>The widest view: beyond it the map's background layers no longer fill the screen.</summary>
+    public const float MaxViewSize = 6.6f;
+
+    /// <summary>Width over height of the view the camera is framed for.</summary>
+    public const float ViewAspect = 16f / 9f;
+
+    /// <summary>One fighter: a unique name, team, row, weapon row (none: bare hands), where it starts and which way it faces.</summary>
+    public sealed record Fighter(string FighterName, int Team, string CharacterId, string? WeaponId, float X, Direction Facing);
+
+    /// <summary>
+    /// Three fights side by side: the bare-handed pair in the middle, and at each side a gunner facing outward at an
+    /// enemy with a blade, so that no gun points at the brawl and no gunner has the brawlers in its range.
+    /// </summary>
+    public static readonly Fighter[] Roster =
+    [
+        new("Brawler1", 1, "CharacterStrongman", null, -0.8f, Direction.Right),
+        new("Gunner1", 1, "CharacterSoldier", WeaponIds.Pistol, -6f, Direction.Left),
+        new("Knifer1", 1, "CharacterHuman", WeaponIds.Knife, 8.5f, Direction.Left),
+        new("Brawler2", 2, "CharacterZombie", null, 0.8f, Direction.Left),
+        new("Swordsman2", 2, "CharacterHuman", WeaponIds.Sword, -8.5f, Direction.Right),
+        new("Gunner2", 2, "CharacterSoldier", WeaponIds.Rifle, 6f, Direction.Right),
+    ];
+
+    public static class WeaponIds
+    {
+        public const string Knife = "StabbingKnife";
+        public const string Sword = "StabbingSword";
+        public const string Pistol = "FireArmPistol";
+        public const string Rifle = "FireArmRifle";
+    }
+
+    public void Start(EngineRuntime runtime, HostOptions options)
+    {
+        var project = ProjectContext.Current ?? throw new InvalidOperationException("The fight scenario runs in the game's project container.");
+        project.RegisterSceneInstallers(SceneName, container =>
+            container.Bind<Director>().FromNewComponentOnNewObject(nameof(FightScenario)).AsSingle().NonLazy());
+        LoadTablesThenScene(project).Forget();
+    }
+
+    private static async Task LoadTablesThenScene(ProjectContext project)
+    {
+        await project.Container.Resolve<BlueprintReaderManager>().LoadBlueprint();
+        await project.Container.Resolve<SceneDirector>().LoadSingleSceneAsync(SceneName);
+    }
+
+    /// <summary>Sets the fight up when the scene starts, then watches every character's life until the end.</summary>
+    private sealed class Director : Component
+    {
+        [Inject] private GameManager _game = null!;
+        [Inject] private CharacterManager _characters = null!;
+        [Inject] private StabbingManager _blades = null!;
+        [Inject] private GunManager _guns = null!;
+        [Inject] private IGEManager _editor = null!;
+        [Inject] private IGEItemBlueprint _items = null!;
+        [Inject] private HealthSystem _health = null!;
+
+        private readonly List<Entry> _entries = new();
+        private readonly Dictionary<SceneObject, string> _bulletOwners = new();
+        private readonly Dictionary<SceneObject, string> _lastHitters = new();
+        private long _endFrame = EndFrame;
+        private bool _ended;
+        private VirtualCamera? _view;
+
+        private sealed class Entry(Fighter fighter)
+        {
+            public Fighter Fighter { get; } = fighter;
+            public CharacterPresenter? Presenter;
+            public bool Dead;
+        }
+
+        protected override void Start()
+        {
+            var frame = SceneObject.Runtime.Clock.FrameCount;
+            _endFrame = Math.Max(EndFrame, frame + EndFrame - SpawnAllowance);
+            _view = SceneObject.FindWithTag(MainSceneBuilder.VirtualCameraTag)?.GetComponent<VirtualCamera>();
+            if (_view != null)
+            {
+                _view.Transform.Position = ViewPosition;
+                _view.OrthographicSize = ViewSize;
+            }
+            _health.OnDeath.AddListener(OnDeath);
+            _game.CreateMapLevel(MapType.Classic);
+            foreach (var fighter in Roster)
+            {
+                var entry = new Entry(fighter);
+                _entries.Add(entry);
+                SetUp(entry).Forget();
+            }
+        }
+
+        protected override void OnDestroy() => _health.OnDeath.RemoveListener(OnDeath);
+
+        private async Task SetUp(Entry entry)
+        {
+            var f = entry.Fighter;
+            var character = await EditorActions.SpawnCharacter(_characters, _editor, _items[f.CharacterId], new Vector3(f.X, 0.1f, 0f), f.Facing);
+            entry.Presenter = character;
+            await EditorActions.SetTeam(character, f.Team);
+            await GameTask.Frames(SettleFrames);
+            if (f.WeaponId is { } weaponId && character.View?.interact is { } hand)
+            {
+                var weapon = await EditorActions.SpawnWeapon(_blades, _guns, _editor, _items[weaponId], hand.Transform.Position);
+                if (weapon.GetWeaponView()?.SceneObject.GetComponent<FireArm>() is { } gun) gun.Shot += (_, bullet) => _bulletOwners[bullet] = weaponId;
+                await GameTask.Frames(3);
+                EditorActions.Interact(character);
+            }
+            await GameTask.Frames(10);
+            await EditorActions.AutoAttack(character, _items);
+        }
+
+        private void OnDeath(SceneObject victim, SceneObject? hitter) => _lastHitters[victim] = HitterName(hitter);
+
+        private string HitterName(SceneObject? hitter)
+        {
+            if (hitter is null) return Fall;
+            if (_bulletOwners.TryGetValue(hitter, out var gun)) return gun;
+            if (hitter.GetComponentInParent<WeaponView>() is { ModelIGEId.Length: > 0 } weapon) return weapon.ModelIGEId;
+            if (hitter.GetComponent<MeleeWeapon>() != null && hitter.GetComponent<RagdollLimb>() != null) return hitter.Name;
+            return Fall;
+        }
+
+        protected override void Update()
+        {
+            FrameTheLiving();
+            if (_ended) return;
+            var frame = SceneObject.Runtime.Clock.FrameCount;
+            foreach (var entry in _entries)
+            {
+                if (entry.Dead || entry.Presenter?.Ragdoll is not { isDead: true } ragdoll) continue;
+                entry.Dead = true;
+                var by = _lastHitters.GetValueOrDefault(ragdoll.SceneObject, Fall);
+                EngineLog.Info($"fight: death {entry.Fighter.FighterName} team {entry.Fighter.Team} by {by} at frame {frame}");
+            }
+            if (frame < _endFrame) return;
+            _ended = true;
+            EngineLog.Info($"fight: survivors team 1: {Survivors(1)}, team 2: {Survivors(2)}");
+        }
+
+        /// <summary>The winners walk on after their fights; the view widens and follows so they stay in sight.</summary>
+        private void FrameTheLiving()
+        {
+            if (_view is not { IsDestroyed: false } view) return;
+            float min = float.MaxValue, max = float.MinValue;
+            foreach (var entry in _entries)
+            {
+                if (entry.Dead || entry.Presenter?.Ragdoll?.Body is not { IsDestroyed: false } body) continue;
+                var x = body.Transform.Position.X;
+                min = MathF.Min(min, x);
+                max = MathF.Max(max, x);
+            }
+            if (min > max) return;
+            var size = Math.Clamp(((max - min) / 2f + ViewMargin) / ViewAspect, ViewSize, MaxViewSize);
+            var center = (min + max) / 2f;
+            var p = view.Transform.Position;
+            // Eased, so a death does not jerk the view; the ground keeps its place at the bottom.
+            view.Transform.Position = new Vector3(p.X + (center - p.X) * 0.05f, ViewPosition.Y + (view.OrthographicSize - ViewSize), p.Z);
+            view.OrthographicSize += (size - view.OrthographicSize) * 0.05f;
+        }
+
+        private int Survivors(int team) => _entries.Count(e => e.Fighter.Team == team && !e.Dead);
+    }
+}

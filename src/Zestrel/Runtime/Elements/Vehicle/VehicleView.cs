@@ -1,0 +1,6 @@
+namespace Vornic.Zestrel.Runtime.Elements.Vehicle;
+
+/// <summary>The root component of a vehicle or turret.</summary>
+public class VehicleView : BaseElementView
+{
+}

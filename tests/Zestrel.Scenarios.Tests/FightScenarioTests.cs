@@ -1,0 +1,40 @@
+using System.Text.RegularExpressions;
+using Engine.Diagnostics;
+using Engine.Hosting;
+
+namespace Vornic.Zestrel.Scenarios.Tests;
+
+[Collection("Engine")]
+public sealed class FightScenarioTests
+{
+    private static readonly Regex Death = new(@"^fight: death (\S+) team ([12]) by (\S+) at frame (\d+)$");
+    private static readonly Regex Survivors = new(@"^fight: survivors team 1: (\d+), team 2: (\d+)$");
+
+    [Fact]
+    public void ByTheEndAWeaponAndBareHandsHaveKilledEachDeathIsLoggedOnceAndEveryFighterIsAccountedFor()
+    {
+        using var log = new CapturingLogSink();
+        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = FightScenario.Name }))
+        {
+            Assert.True(host.Start());
+            // The end comes at frame 1080 unless the worker-thread table load made the spawn late.
+            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Survivors.IsMatch(m)), 4000));
+        }
+
+        var lines = log.Messages(LogKind.Info).Where(m => m.StartsWith("fight: ", StringComparison.Ordinal)).ToList();
+        var deaths = lines.Select(m => Death.Match(m)).Where(m => m.Success).ToList();
+        var end = Survivors.Match(Assert.Single(lines, m => Survivors.IsMatch(m)));
+        var names = deaths.Select(d => d.Groups[1].Value).ToList();
+        Assert.Equal(names.Distinct().Count(), names.Count);
+
+        foreach (var team in new[] { 1, 2 })
+        {
+            var dead = deaths.Count(d => d.Groups[2].Value == team.ToString());
+            Assert.Equal(3, dead + int.Parse(end.Groups[team].Value));
+        }
+        var hitters = deaths.Select(d => d.Groups[3].Value).ToList();
+        Assert.Contains(hitters, h => h.StartsWith("Stabbing", StringComparison.Ordinal) || h.StartsWith("FireArm", StringComparison.Ordinal));
+        Assert.Contains(hitters, h => h.StartsWith("LowerArm", StringComparison.Ordinal) || h.StartsWith("LowerLeg", StringComparison.Ordinal));
+        Assert.DoesNotContain(log.Entries, e => e.Kind >= LogKind.Error);
+    }
+}
