@@ -1,7 +1,9 @@
+using System.Runtime.CompilerServices;
 using Integrations.Core.AdsServices.Models;
 using Integrations.Core.AdsServices.Signals;
 using Keelstone.Utilities.ApplicationServices;
 using Keelstone.Utilities.LogService;
+using Panekit.Scenes.Loading;
 using Panekit.Tests.ThirdPartyServices.Support;
 using Panekit.ThirdPartyServices.Ads;
 using Panekit.ThirdPartyServices.Ads.BreakAds;
@@ -193,15 +195,20 @@ public sealed class AdServiceWrapperTests
     private sealed class WinScreenPresenter : FakePresenter;
 
     [Theory]
-    [InlineData("{}", 1)]
-    [InlineData("{\"mCollapsibleRefreshOnScreenShow\":false}", 0)]
-    [InlineData("{\"mCollapsibleIgnoreRefreshOnScreens\":[\"HomeScreenPresenter\"]}", 0)]
-    public void Every_screen_change_asks_for_the_banner_again_unless_the_settings_leave_that_screen_out(string adSettings, int banners)
+    [InlineData("{}", "home", 1)]
+    [InlineData("{\"mCollapsibleRefreshOnScreenShow\":false}", "home", 0)]
+    [InlineData("{\"mCollapsibleIgnoreRefreshOnScreens\":[\"HomeScreenPresenter\"]}", "home", 0)]
+    [InlineData("{\"bannerLoadStrategy\":1}", "loading", 0)]
+    [InlineData("{\"bannerLoadStrategy\":0}", "loading", 1)]
+    public void Every_screen_change_asks_for_the_banner_again_unless_the_settings_leave_that_screen_out(string adSettings, string screen, int banners)
     {
         using var h = new AdsHarness(adSettings);
         h.Wrapper.HideBannerAd();
 
-        h.Screens.Current = new HomeScreenPresenter();
+        // The loading screen is only read for its class here; it is not made through its constructor.
+        h.Screens.Current = screen == "home"
+            ? new HomeScreenPresenter()
+            : (PanekitLoadingScreenPresenter)RuntimeHelpers.GetUninitializedObject(typeof(PanekitLoadingScreenPresenter));
 
         Assert.Equal(banners, h.Mediation.Count("ShowBannerAd Bottom"));
     }
