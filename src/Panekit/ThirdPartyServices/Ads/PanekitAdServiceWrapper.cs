@@ -60,7 +60,6 @@ public partial class PanekitAdServiceWrapper : IInitializable, ITickable, ILaunc
     private double startLoadingAoaSeconds;
     private double? backgroundStartSeconds;
     private double? lastCollapsibleGuidChangeSeconds;
-    private IDisposable? screenSubscription;
 
     /// <param name="clock">The clock for play time and durations; the running engine's when none is given.</param>
     public PanekitAdServiceWrapper(ILogService logService, AdServicesConfig adServicesConfig, SignalBus signalBus, IAdServices adServices,
@@ -138,7 +137,8 @@ public partial class PanekitAdServiceWrapper : IInitializable, ITickable, ILaunc
         signalBus.Subscribe<RewardedAdClosedSignal>(OnFullScreenAdEnded);
         signalBus.Subscribe<RewardedAdShowFailedSignal>(OnFullScreenAdEnded);
         signalBus.Subscribe<RewardInterstitialAdClosedSignal>(OnFullScreenAdEnded);
-        screenSubscription = screenManager.CurrentActiveScreen.Subscribe(this, static (screen, self) => self.OnScreenChanged(screen));
+        // Held for the whole run, as the wrapper is.
+        screenManager.CurrentActiveScreen.Subscribe(this, static (screen, self) => self.OnScreenChanged(screen));
         signalBus.Subscribe<ScreenShowSignal>(OnScreenShow);
         signalBus.Subscribe<ScreenCloseSignal>(OnScreenClose);
         signalBus.Subscribe<MRecAdLoadedSignal>(OnMRecAdLoaded);
