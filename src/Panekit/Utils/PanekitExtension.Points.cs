@@ -49,18 +49,22 @@ public static partial class PanekitExtension
     public static Vector3 GetRealRotationFromInSpector(Transform transform)
     {
         ArgumentNullException.ThrowIfNull(transform);
-        var angles = transform.EulerAngles;
-        var upward = Vector3.Dot(transform.Up, Vector3.UnitY) >= 0f;
-        return new Vector3(InspectorX(angles.X, upward), Signed(angles.Y), Signed(angles.Z));
+        return GetRealRotationFromInSpector(transform.EulerAngles, Vector3.Dot(transform.Up, Vector3.UnitY) >= 0f);
     }
 
-    internal static float InspectorX(float x, bool upward) => (upward, x) switch
+    /// <summary>The inspector's form of Euler angles in [0, 360), given whether the up direction points upward.</summary>
+    public static Vector3 GetRealRotationFromInSpector(Vector3 eulerAngles, bool upPointsUpward)
     {
-        (true, >= 270f and <= 360f) => x - 360f,
-        (false, >= 270f and <= 360f) => 180f - x,
-        (false, >= 0f and <= 90f) => 180f - x,
-        _ => x,
-    };
+        var x = eulerAngles.X;
+        var inspectorX = (upPointsUpward, x) switch
+        {
+            (true, >= 270f and <= 360f) => x - 360f,
+            (false, >= 270f and <= 360f) => 180f - x,
+            (false, >= 0f and <= 90f) => 180f - x,
+            _ => x,
+        };
+        return new Vector3(inspectorX, Signed(eulerAngles.Y), Signed(eulerAngles.Z));
+    }
 
     private static float Signed(float angle) => angle > 180f ? angle - 360f : angle;
 }
