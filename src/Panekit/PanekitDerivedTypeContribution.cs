@@ -1,0 +1,50 @@
+using Keelstone.Tablora.BlueprintReader;
+using Keelstone.Utilities.UserData;
+using Keelstone.Utilities.Utils;
+using Panekit.Blueprints;
+using Panekit.FTUE;
+using Panekit.Models;
+using Panekit.Services;
+
+namespace Panekit;
+
+/// <summary>The meta-game's records, controllers and tables, as the installers and the table loader find them.</summary>
+public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
+{
+    public void Contribute(DerivedTypeRegistry registry)
+    {
+        ArgumentNullException.ThrowIfNull(registry);
+        registry.Register<ILocalData>(
+            typeof(PanekitAdsData),
+            typeof(PanekitFTUEData),
+            typeof(PanekitInventoryData),
+            typeof(PanekitUserLevelData),
+            typeof(PanekitUserSettingData),
+            typeof(PanekitCommonData),
+            typeof(PanekitGameSessionData),
+            typeof(PanekitRewardData),
+            typeof(PanekitDailyRewardData));
+        registry.Register<IPanekitControllerData>(
+            typeof(PanekitAdsController),
+            typeof(PanekitCommonController),
+            typeof(PanekitDailyRewardController),
+            typeof(PanekitFTUEDataController),
+            typeof(PanekitGameSessionDataController),
+            typeof(PanekitInventoryDataController),
+            typeof(PanekitLevelDataController),
+            typeof(PanekitRewardDataController),
+            typeof(PanekitSettingDataController));
+        registry.Register<IGenericBlueprintReader>(
+            typeof(PanekitCategoryItemBlueprint),
+            typeof(PanekitCurrencyBlueprint),
+            typeof(PanekitDailyRewardBlueprint),
+            typeof(PanekitItemBlueprint),
+            typeof(PanekitLevelBlueprint),
+            typeof(PanekitMiscParamBlueprint),
+            typeof(PanekitShopBlueprint),
+            typeof(PanekitQuestBlueprint),
+            typeof(PanekitFTUEBlueprint),
+            typeof(PanekitNotificationBlueprint),
+            typeof(PanekitNotificationDataBlueprint));
+    }
+}

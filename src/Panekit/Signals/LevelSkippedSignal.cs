@@ -1,0 +1,8 @@
+namespace Panekit.Signals;
+
+public sealed class LevelSkippedSignal
+{
+    public int Level { get; set; }
+
+    public int Time { get; set; }
+}
