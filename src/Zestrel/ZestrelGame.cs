@@ -9,6 +9,7 @@ using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Integrations;
+using Panekit.Utils;
 using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Templates;
@@ -38,8 +39,10 @@ public sealed class ZestrelGame : IGameBootstrap
     {
         RegisterTypes(DerivedTypeRegistry.Shared);
         runtime.Scenes.Register(StaticVariable.Scene.LoadingScene, LoadingSceneBuilder.Build);
+        runtime.Scenes.Register(StaticVariable.Scene.HomeScene, HomeSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariable.Scene.MainScene, MainSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
+        PanekitAssets.Register(runtime);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);

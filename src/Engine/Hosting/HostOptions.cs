@@ -8,8 +8,11 @@ public sealed record HostOptions
     /// <summary>Run this many frames, each exactly 1/60 s on every clock, then quit with code 0.</summary>
     public int? Frames { get; init; }
 
-    /// <summary>Write the last frame as PNG here.</summary>
+    /// <summary>Write the last frame as PNG here (or frame <see cref="ScreenshotFrame"/>).</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Take the screenshot at this frame instead of the last; a run that stops earlier writes its last frame.</summary>
+    public int? ScreenshotFrame { get; init; }
 
     public string? DataDirectory { get; init; }
 
@@ -39,13 +42,14 @@ public sealed record HostOptions
 
     public const int MinWindowHeight = 240;
 
-    public const string Usage = "Options: --frames N, --screenshot PATH, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --profile, --help";
+    public const string Usage = "Options: --frames N, --screenshot PATH, --screenshot-frame N, --data-dir DIR, --scenario NAME, --seed N, --window WxH, --profile, --help";
 
     /// <summary>Every option with what it does, for --help.</summary>
     public static readonly string Help = string.Join(Environment.NewLine,
         "Options:",
         "  --frames N          run N frames of exactly 1/60 s each, as fast as possible, then quit",
         "  --screenshot PATH   write the last frame as a PNG file to PATH (its folder is created)",
+        "  --screenshot-frame N  write frame N instead of the last one (needs --screenshot)",
         "  --data-dir DIR      folder of prefs.json and player.log (default $XDG_DATA_HOME/Zestrel, else ~/.local/share/Zestrel)",
         "  --scenario NAME     run a scripted scenario instead of the game",
         "  --seed N            seed of the engine's random generator",
@@ -82,6 +86,13 @@ public sealed record HostOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) errors.Add("--screenshot needs a file path");
                     else o = o with { ScreenshotPath = v };
+                    break;
+                }
+                case "--screenshot-frame":
+                {
+                    var v = Value();
+                    if (int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0) o = o with { ScreenshotFrame = n };
+                    else errors.Add($"--screenshot-frame needs a positive whole number (got '{v}')");
                     break;
                 }
                 case "--data-dir":
@@ -133,6 +144,7 @@ public sealed record HostOptions
                     break;
             }
         }
+        if (o.ScreenshotFrame.HasValue && o.ScreenshotPath is null) errors.Add("--screenshot-frame needs --screenshot PATH");
         return o;
     }
 }

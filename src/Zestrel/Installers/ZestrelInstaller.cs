@@ -1,12 +1,13 @@
 using Engine.Injection;
 using Keelstone;
+using Panekit.Installers;
 
 namespace Vornic.Zestrel.Installers;
 
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
-/// stand-ins for the meta-game layer, the ad, analytics and remote-config services, and the attribution event tokens.
-/// A new feature adds its installer here; start-up installs only this one.
+/// stand-ins for the meta-game layer, the meta-game services, the ad, analytics and remote-config services, and the
+/// attribution event tokens. A new feature adds its installer here; start-up installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
 {
@@ -14,6 +15,7 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
     {
         Container.Install<KeelstoneInstaller>();
         MetaGameStandInInstaller.Install(Container);
+        MetaGameServicesInstaller.Install(Container);
         IntegrationsInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
     }

@@ -1,10 +1,16 @@
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Scene;
+using Engine.UI;
+using Keelstone.UIModule.ScreenFlow;
 using Microsoft.Xna.Framework;
 
 namespace Vornic.Zestrel.Scenes;
 
-/// <summary>The first scene: a camera, a backdrop and the game's title.</summary>
+/// <summary>
+/// "0.LoadingScene": a camera and the root canvas with "LoadingScreenView" under its show root, handed to
+/// <see cref="LoadingSceneInstaller"/>, whose presenter runs the loading sequence.
+/// </summary>
 public static class LoadingSceneBuilder
 {
     public static void Build(Scene scene)
@@ -13,22 +19,12 @@ public static class LoadingSceneBuilder
         camera.Transform.Position = new Vector3(0, 0, -10);
         camera.AddComponent<Camera>().BackgroundColor = new Color(24, 28, 40);
 
-        var ground = new SceneObject("Backdrop");
-        var sprite = ground.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.FromTexture(TextureFactory.RoundedBox("LoadingBackdrop", 1400, 220, 40, new Color(52, 120, 88)));
-        ground.Transform.Position = new Vector3(0, -3.6f, 0);
+        var canvas = RootCanvas.Create("RootCanvas", new Vector2(1920, 1080));
+        LoadingScreenView.Build(RectTransform.Create(LoadingScreenView.AssetKey, canvas.ShowRoot).SceneObject);
 
-        var title = new SceneObject("Title").AddComponent<ScreenLabel>();
-        title.Text = "Zestrel";
-        title.Size = 96;
-        title.Bold = true;
-        title.Color = new Color(255, 214, 102);
-        title.Anchor = new Vector2(0.5f, 0.4f);
-
-        var subtitle = new SceneObject("Subtitle").AddComponent<ScreenLabel>();
-        subtitle.Text = "Ragdoll sandbox";
-        subtitle.Size = 36;
-        subtitle.Color = new Color(220, 226, 240);
-        subtitle.Anchor = new Vector2(0.5f, 0.55f);
+        var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
+        var installer = context.SceneObject.AddComponent<LoadingSceneInstaller>();
+        installer.RootUICanvas = RootUICanvas.On(canvas);
+        context.Installers.Add(installer);
     }
 }

@@ -59,6 +59,19 @@ public sealed class HostChecksTests : IDisposable
     }
 
     [Theory]
+    [InlineData("--screenshot x.png --screenshot-frame 12", 12, null)]
+    [InlineData("--screenshot-frame 12 --screenshot x.png", 12, null)]
+    [InlineData("--screenshot-frame 12", 12, "needs --screenshot")]
+    [InlineData("--screenshot x.png --screenshot-frame 0", null, "positive whole number")]
+    public void A_screenshot_frame_needs_a_screenshot_path_and_a_positive_frame(string args, int? frame, string? error)
+    {
+        var o = HostOptions.Parse(args.Split(' '), out var errors);
+        Assert.Equal(frame, o.ScreenshotFrame);
+        if (error is null) Assert.Empty(errors);
+        else Assert.Contains(errors, e => e.Contains(error));
+    }
+
+    [Theory]
     [InlineData("16384x16384", null)]
     [InlineData("16385x720", "at most 16384x16384")]
     [InlineData("99999x99999", "at most 16384x16384")]

@@ -23,6 +23,7 @@ public sealed class DesktopHost : Game
     private bool _firstFrameDone;
     private bool _started;
     private Action? _render;
+    private bool _screenshotTaken;
 
     public DesktopHost(HostSession session)
     {
@@ -118,19 +119,26 @@ public sealed class DesktopHost : Game
         }
         _firstFrameDone = true;
 
+        var options = _session.Options;
+        if (options.ScreenshotFrame is { } shotFrame && runtime.Clock.FrameCount == shotFrame) TakeScreenshot();
         if (_session.ShouldStop)
         {
             // The last frame's figures end before the screenshot's read-back.
             profiler?.EndFrame();
             ExitCode = runtime.QuitRequested ? runtime.ExitCode : 0;
-            if (_session.Options.ScreenshotPath is { } path && Screenshot.Save(GraphicsDevice, path) is { } failed)
-            {
-                Failure = failed;
-                if (ExitCode == 0) ExitCode = 1;
-            }
+            if (!_screenshotTaken) TakeScreenshot();
+            if (Failure != null && ExitCode == 0) ExitCode = 1;
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // Once per run: the chosen frame, else the last one.
+    private void TakeScreenshot()
+    {
+        if (_screenshotTaken || _session.Options.ScreenshotPath is not { } path) return;
+        _screenshotTaken = true;
+        if (Screenshot.Save(GraphicsDevice, path) is { } failed) Failure = failed;
     }
 
     // Past these limits some drivers draw nothing and some crash; the window itself is already open by now.
