@@ -4,6 +4,7 @@ using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
 using Panekit.FTUE;
 using Panekit.Models;
+using Panekit.Quests;
 using Panekit.Services;
 
 namespace Panekit;
@@ -46,5 +47,6 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitFTUEBlueprint),
             typeof(PanekitNotificationBlueprint),
             typeof(PanekitNotificationDataBlueprint));
+        PanekitQuestTypes.Contribute(registry);
     }
 }

@@ -24,6 +24,7 @@ public sealed class RecordJsonTests
         { typeof(PanekitGameSessionData), """{"FirstInstallDate":{now},"OpenTime":0}""" },
         { typeof(PanekitRewardData), """{"PackIdToIdToRewardData":{}}""" },
         { typeof(PanekitDailyRewardData), """{"RewardStatus":[],"LastRewardedDate":"0001-01-01T00:00:00","FirstTimeOpenedDate":{now}}""" },
+        { typeof(global::Panekit.Quests.PanekitQuestProgress), """{"Storage":{}}""" },
     };
 
     [Theory]
