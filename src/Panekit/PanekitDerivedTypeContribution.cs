@@ -48,5 +48,6 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitNotificationBlueprint),
             typeof(PanekitNotificationDataBlueprint));
         PanekitQuestTypes.Contribute(registry);
+        PanekitFTUETypes.Contribute(registry);
     }
 }
