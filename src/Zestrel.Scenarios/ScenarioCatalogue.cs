@@ -9,6 +9,7 @@ public static class ScenarioCatalogue
     [
         (AdsScenario.Name, () => new AdsScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
+        (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),
         (UiScenario.Name, () => new UiScenario()),

@@ -124,7 +124,7 @@ public sealed class PanekitFTUEController : Component
         btnCompleteStep.SceneObject.SetActive(!step.ButtonCanClick);
         var buttonId = button.SceneObject.Name;
         if (step.ButtonCanClick)
-            PointerClickStream.Of(button.SceneObject).Subscribe(_ => _signalBus.Fire(new FTUEButtonClickSignal(buttonId, stepId))).AddTo(disposables);
+            button.OnClickAsObservable().Subscribe(_ => _signalBus.Fire(new FTUEButtonClickSignal(buttonId, stepId))).AddTo(disposables);
         else
             btnCompleteStep.OnClick.AddListener(() => _signalBus.Fire(new FTUEButtonClickSignal(buttonId, stepId)));
         ConfigHandPosition(button.SceneObject, step);
