@@ -27,6 +27,9 @@ public sealed class UserDataManager
         _registry = registry ?? DerivedTypeRegistry.Shared;
     }
 
+    /// <summary>The record types the last load attached, in load order; empty before the first.</summary>
+    public IReadOnlyList<Type> LoadedRecordTypes { get; private set; } = [];
+
     /// <summary>Loads every record and fires <see cref="UserDataLoadedSignal"/>; called once per run, by the loading screen.</summary>
     /// <exception cref="InvalidOperationException">A record's controller holds no member of exactly the record's type.</exception>
     public async Task LoadUserData()
@@ -41,6 +44,7 @@ public sealed class UserDataManager
             if (loaded[i] is { } record && !ReferenceEquals(record, live)) ReflectionUtils.CopyTo(record, live);
             await _handleUserDataServices.ReplaceCachedData(type, live);
         }
+        LoadedRecordTypes = types;
         _signalBus.Fire(new UserDataLoadedSignal());
     }
 

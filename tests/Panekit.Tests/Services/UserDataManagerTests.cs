@@ -27,6 +27,7 @@ public sealed class UserDataManagerTests
             Assert.Equal(DateTime.Now, session.FirstInstallDate, TimeSpan.FromMinutes(1));
             Assert.Equal(game.Registry.GetImplementations<ILocalData>().Select(BaseHandleUserDataServices.KeyOf).Order(),
                 game.Store.Store.Keys.Order());
+            Assert.Equal(game.Registry.GetImplementations<ILocalData>(), game.Container.Resolve<UserDataManager>().LoadedRecordTypes);
             Assert.Equal(1, game.Levels.CurrentLevel);
             Assert.Equal(PanekitItemData.UnlockType.Default, game.Levels.UnlockedFeature);
             store = game.Store.Store;
