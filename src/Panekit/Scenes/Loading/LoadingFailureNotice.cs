@@ -32,6 +32,9 @@ public sealed class LoadingFailureNotice
     /// <summary>The failures the notice lists now; empty once Retry was pressed.</summary>
     public IReadOnlyList<string> Failures => _failures;
 
+    /// <summary>The open notice; none while nothing failed or before it has opened.</summary>
+    public NotificationPopupPresenter? Popup => _popup;
+
     /// <summary>Completes when the player asks to retry (or, without a notice, after a pause).</summary>
     public Task WaitForRetry(string step, Exception error)
     {

@@ -17,7 +17,6 @@ using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.ObjectPool;
 using Keelstone.Utilities.UserData;
-using Keelstone.Utilities.Utils;
 using Panekit.Scenes.Utils;
 using Panekit.Services;
 
@@ -51,6 +50,7 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     private readonly CancellationTokenSource _sceneLeft = new();
     private readonly List<string> _preloadKeys = new();
     private readonly List<string> _preloadSkipped = new();
+    private readonly HashSet<LoadingStep> _followed = new();
     private SignalBus? _appOpenBus;
     private bool _started;
 
@@ -214,6 +214,8 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     // the main thread in firing order.
     private void Follow<TSignal>(LoadingStep step) where TSignal : IProgressPercent
     {
+        // A retried load follows the step it already has, once.
+        if (step.IsComplete || !_followed.Add(step)) return;
         var bus = SignalBus;
         Action<TSignal>? handler = null;
         handler = signal =>
@@ -228,6 +230,8 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     private async Task RunLoading()
     {
         var clock = Stopwatch.StartNew();
+        // Starts once this screen has shown: a notice opened before would be hidden by that show.
+        await GameTask.NextFrame(_sceneLeft.Token);
         ShowFirstBannerAd(BannerLoadStrategy.Instantiate);
         SubscribeAppOpen();
         objectPoolContainer = new SceneObject(ObjectPoolContainerName);
@@ -287,9 +291,10 @@ public class PanekitLoadingScreenPresenter : PanekitBaseScreenPresenter<PanekitL
     /// <summary>Loads the player's records as one step of the bar; what it loaded, for the log.</summary>
     protected virtual async Task<string> LoadUserDataAsync()
     {
-        var types = ReflectionUtils.GetAllDerivedTypes(DerivedTypeRegistry.Shared, typeof(ILocalData));
-        var stored = types.Count(t => _runtime.Services.Preferences.HasKey(BaseHandleUserDataServices.KeyOf(t)));
         await TrackProgress(userDataManager.LoadUserData());
+        // Loading writes nothing, so the store still tells which records had been saved before.
+        var types = userDataManager.LoadedRecordTypes;
+        var stored = types.Count(t => _runtime.Services.Preferences.HasKey(BaseHandleUserDataServices.KeyOf(t)));
         return $"{types.Count} records, {stored} stored, {types.Count - stored} fresh ({string.Join(", ", types.Select(t => t.Name))})";
     }
 
