@@ -3,6 +3,7 @@ using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
 using Panekit.FTUE;
+using Panekit.HighScore;
 using Panekit.Models;
 using Panekit.Quests;
 using Panekit.Services;
@@ -23,6 +24,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitUserSettingData),
             typeof(PanekitCommonData),
             typeof(PanekitGameSessionData),
+            typeof(PanekitHighScoreData),
             typeof(PanekitRewardData),
             typeof(PanekitDailyRewardData));
         registry.Register<IPanekitControllerData>(
@@ -31,6 +33,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitDailyRewardController),
             typeof(PanekitFTUEDataController),
             typeof(PanekitGameSessionDataController),
+            typeof(PanekitHighScoreDataController),
             typeof(PanekitInventoryDataController),
             typeof(PanekitLevelDataController),
             typeof(PanekitRewardDataController),
