@@ -1,3 +1,4 @@
+using Panekit.HighScore;
 using Panekit.Quests;
 using Panekit.Quests.Conditions;
 using Panekit.Services;
@@ -12,7 +13,9 @@ public sealed class QuestConditionKindTests
 
     private sealed record Kind(string Cell, DateTime Start, Action<QuestWorld> Short, Action<QuestWorld> Reach, params string[] Others);
 
-    private static void At(QuestWorld world, DateTime time) => world.Game.Clock.Now = time;
+    private static void At(QuestWorld world, DateTime time) => world.Utc.UtcNow = time;
+
+    private static PanekitHighScoreDataController Scores(QuestWorld world) => world.Game.Container.Resolve<PanekitHighScoreDataController>();
 
     private static void Ads(QuestWorld world, int rewarded, int interstitial = 0)
     {
@@ -36,6 +39,12 @@ public sealed class QuestConditionKindTests
             w => w.Earn("Star", 1),
             w => w.Earn("Star", 1),
             Row("a", complete: Collect("Star", 1)), Row("b", complete: Collect("Star", 2))),
+        ["ReachHighScore"] = new("ReachHighScore:{'Key':'race','Type':'Weekly','HighScore':500}", Noon,
+            w => { Scores(w).SubmitScore("race", HighScoreType.Weekly, 499); Scores(w).SubmitScore(HighScoreType.Weekly, 900); },
+            w => Scores(w).SubmitScore("race", HighScoreType.Weekly, 500)),
+        ["ReachHighScore of all time by default"] = new("ReachHighScore:{'HighScore':50}", Noon,
+            w => Scores(w).SubmitScore(HighScoreType.Daily, 60),
+            w => Scores(w).SubmitScore(HighScoreType.AllTime, 50)),
         ["ReachLevel"] = new("ReachLevel:{'Level':3}", Noon,
             w => w.Game.Levels.PassCurrentLevel(),
             w => w.Game.Levels.PassCurrentLevel()),
@@ -79,9 +88,8 @@ public sealed class QuestConditionKindTests
     public void Every_kind_counts_compares_with_its_target_and_its_quest_grants_the_reward(string name)
     {
         var kind = Kinds[name];
-        var game = new MetaGame(currencyCsv: Currencies);
-        game.Clock.Now = kind.Start;
-        using var world = new QuestWorld(game, [Row("q", rewards: "Currency:{'Id':'Coin','Value':40}", complete: kind.Cell), .. kind.Others]);
+        using var world = new QuestWorld(new MetaGame(currencyCsv: Currencies), kind.Start,
+            [Row("q", rewards: "Currency:{'Id':'Coin','Value':40}", complete: kind.Cell), .. kind.Others]);
         Ads(world, rewarded: 0);
 
         world.Tick(2);

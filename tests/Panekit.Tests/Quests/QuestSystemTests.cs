@@ -89,7 +89,7 @@ public sealed class QuestSystemTests
         // Completed but not collected holds; collected starts over at the next UTC day.
         Assert.Equal(7, world.StatusOf("daily"));
         var stamp = ((NewDayCondition.Progress)storage["daily"].ResetProgress[0]).StartTime;
-        world.Game.Clock.Advance(TimeSpan.FromDays(1));
+        world.Utc.UtcNow += TimeSpan.FromDays(1);
         world.Tick();
         Assert.Equal(7, world.StatusOf("daily"));
         world.Collect("daily");
@@ -105,7 +105,7 @@ public sealed class QuestSystemTests
         var game = new MetaGame(currencyCsv: Currencies);
         using (var world = new QuestWorld(game, Row("q", start: "NewDay:{}", complete: Collect("Gem", 5))))
         {
-            world.Game.Clock.Advance(TimeSpan.FromDays(1));
+            world.Utc.UtcNow += TimeSpan.FromDays(1);
             world.Tick();
             world.Earn("Gem", 2);
             world.Tick();

@@ -24,10 +24,20 @@ public sealed class QuestWorld : IDisposable
     {
     }
 
+    public static readonly DateTime UtcStart = new(2025, 3, 10, 9, 0, 0, DateTimeKind.Utc);
+
     /// <summary>Over a game whose store may already hold progress; the game is started here.</summary>
-    public QuestWorld(MetaGame game, params string[] rows)
+    public QuestWorld(MetaGame game, params string[] rows) : this(game, UtcStart, rows)
+    {
+    }
+
+    /// <summary>The same with the UTC clock at <paramref name="utcNow"/> when the quests start.</summary>
+    public QuestWorld(MetaGame game, DateTime utcNow, params string[] rows)
     {
         Game = game;
+        Utc = new FakeUtcClock(utcNow);
+        Game.Container.BindInstance<Utils.IUtcClock>(Utc);
+        global::Panekit.Installers.PanekitHighScoreInstaller.Install(Game.Container);
         Game.Container.BindInstance(Tables.Read<PanekitQuestBlueprint>(Header + "\n" + string.Join("\n", rows)));
         Game.Start();
         Game.LoadTables();
@@ -40,6 +50,9 @@ public sealed class QuestWorld : IDisposable
     }
 
     public MetaGame Game { get; }
+
+    /// <summary>The UTC clock of the time kinds and the high scores.</summary>
+    public FakeUtcClock Utc { get; }
 
     public DiContainer Quests { get; }
 

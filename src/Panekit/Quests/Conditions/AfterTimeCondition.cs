@@ -13,7 +13,7 @@ public sealed class AfterTimeCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : ClockHandler<AfterTimeCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : ClockHandler<AfterTimeCondition, Progress>(clock)
         {
             public override float CurrentProgress => UtcNow > QuestTime.AsUtc(Condition.Begin) ? 1 : 0;
 

@@ -13,7 +13,7 @@ public sealed class BeforeTimeCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : ClockHandler<BeforeTimeCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : ClockHandler<BeforeTimeCondition, Progress>(clock)
         {
             public override float CurrentProgress => UtcNow < QuestTime.AsUtc(Condition.End) ? 1 : 0;
 

@@ -15,7 +15,7 @@ public sealed class InTimeRangeCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : ClockHandler<InTimeRangeCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : ClockHandler<InTimeRangeCondition, Progress>(clock)
         {
             public override float CurrentProgress
             {

@@ -11,7 +11,7 @@ public sealed class NewDayCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : PeriodHandler<NewDayCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : PeriodHandler<NewDayCondition, Progress>(clock)
         {
             protected override bool IsLaterPeriod(DateTime now, DateTime start) => now.Date > start.Date;
         }

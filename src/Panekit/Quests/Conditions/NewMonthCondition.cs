@@ -11,7 +11,7 @@ public sealed class NewMonthCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : PeriodHandler<NewMonthCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : PeriodHandler<NewMonthCondition, Progress>(clock)
         {
             protected override bool IsLaterPeriod(DateTime now, DateTime start) => now.Year > start.Year || now.Month > start.Month;
         }

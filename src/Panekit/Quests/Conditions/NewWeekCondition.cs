@@ -11,7 +11,7 @@ public sealed class NewWeekCondition : BaseCondition
     {
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler(IDeviceClock clock) : PeriodHandler<NewWeekCondition, Progress>(clock)
+        public sealed class Handler(IUtcClock? clock = null) : PeriodHandler<NewWeekCondition, Progress>(clock)
         {
             protected override bool IsLaterPeriod(DateTime now, DateTime start) => QuestTime.WeekStart(now) > QuestTime.WeekStart(start);
         }

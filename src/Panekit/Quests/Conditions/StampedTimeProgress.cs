@@ -9,7 +9,7 @@ public abstract class StampedTimeProgress : BaseCondition.BaseProgress
     public DateTime? StartTime;
 
     /// <summary>Satisfied once the period of the current time is later than the period of <see cref="StartTime"/>.</summary>
-    public abstract class PeriodHandler<TCondition, TProgress>(IDeviceClock clock) : ClockHandler<TCondition, TProgress>(clock)
+    public abstract class PeriodHandler<TCondition, TProgress>(IUtcClock? clock = null) : ClockHandler<TCondition, TProgress>(clock)
         where TCondition : class, ICondition
         where TProgress : StampedTimeProgress
     {
