@@ -5,7 +5,6 @@ using Engine.Scene;
 using Engine.UI;
 using Integrations;
 using Integrations.Core.AnalyticServices;
-using Integrations.ServiceImplementation.FireBaseRemoteConfig;
 using Keelstone;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.AudioService;
@@ -37,9 +36,10 @@ public sealed class QuestScreenWorld : IDisposable
         {
             c.Install<KeelstoneInstaller>(registry);
             PanekitDeclareSignalInstaller.Install(c);
-            PanekitConfigInstaller.Install(c);
+            // The settings and the device clock without the remote switches: no remote fetch outlives the test.
+            c.Bind<global::Panekit.Configs.GameFeaturesSetting>().FromResource(global::Panekit.Configs.GameFeaturesSetting.ResourcePath).AsSingle();
+            c.Bind<global::Panekit.Utils.IDeviceClock>().To<global::Panekit.Utils.DeviceClock>().AsCached();
             c.Install<PanekitLocalDataInstaller>(registry);
-            FirebaseRemoteConfigInstaller.Install(c);
             AnalyticServicesInstaller.Install(c);
         });
         Engine.Await(Container.Resolve<PanekitQuestBlueprint>().DeserializeFromCsv(QuestWorld.Header + "\n" + string.Join("\n", rows)));

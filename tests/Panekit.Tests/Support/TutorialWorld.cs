@@ -4,7 +4,6 @@ using Engine.Rendering;
 using Engine.Signals;
 using Engine.UI;
 using Integrations;
-using Integrations.ServiceImplementation.FireBaseRemoteConfig;
 using Keelstone;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.AudioService;
@@ -37,9 +36,10 @@ public sealed class TutorialWorld : IDisposable
         {
             c.Install<KeelstoneInstaller>(registry);
             PanekitDeclareSignalInstaller.Install(c);
-            PanekitConfigInstaller.Install(c);
+            // The settings and the device clock without the remote switches: no remote fetch outlives the test.
+            c.Bind<global::Panekit.Configs.GameFeaturesSetting>().FromResource(global::Panekit.Configs.GameFeaturesSetting.ResourcePath).AsSingle();
+            c.Bind<global::Panekit.Utils.IDeviceClock>().To<global::Panekit.Utils.DeviceClock>().AsCached();
             c.Install<PanekitLocalDataInstaller>(registry);
-            FirebaseRemoteConfigInstaller.Install(c);
         });
         Engine.Await(Container.Resolve<PanekitFTUEBlueprint>().DeserializeFromCsv(Header + "\n" + string.Join("\n", rows)));
         Engine.Await(Container.Resolve<PanekitCurrencyBlueprint>().DeserializeFromCsv(Tables.PackagedText("PanekitCurrency")));
