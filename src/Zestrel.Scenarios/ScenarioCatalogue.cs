@@ -10,6 +10,7 @@ public static class ScenarioCatalogue
         (AdsScenario.Name, () => new AdsScenario()),
         (FightScenario.Name, () => new FightScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
+        (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),
         (UiScenario.Name, () => new UiScenario()),
