@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
@@ -9,7 +10,7 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
+/// Registers the object templates of the characters, weapons, syringes and maps, and the team flags, in a runtime's catalogue
 /// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
 /// one atlas, once per process.
 /// </summary>
@@ -69,6 +70,7 @@ public static class ZestrelTemplates
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        SyringeTemplates.Register(catalog, content => art.SyringePictures[content]());
         return art.Baker;
     }
 
@@ -113,6 +115,7 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
+            SyringePictures = Queue(Enum.GetValues<SyringeType>(), SyringeArt.Draw);
             Baker.Start();
         }
 
@@ -127,6 +130,8 @@ public static class ZestrelTemplates
         public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<SyringeType, Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
             parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
