@@ -63,6 +63,7 @@ public sealed class SyringeTests : IDisposable
         RootAt(a, 0.5f);
         Assert.Same(a, SyringePresenter.NearestCharacter([a, b, far], from));
         SceneObject.Destroy(a.View.SceneObject);
+        _w.Tick();
         var loading = _w.Characters.CreateElement(new CharacterModel(Vector3.Zero, EditorWorld.Row("Human", "Character", ZestrelTemplates.CharacterHuman)));
         loading.View = null;
         Assert.Same(far, SyringePresenter.NearestCharacter([a, loading, far], from));
@@ -80,16 +81,16 @@ public sealed class SyringeTests : IDisposable
         Assert.True(body.IsBullet);
 
         syringe.SetWeaponState(WeaponStateFlag.Equipped);
-        var speed = body.LinearVelocity.Length();
+        var speed = body.Velocity.Length();
         Assert.InRange(speed, 20f, 50f);
-        Assert.True(body.LinearVelocity.X > 0f);
+        Assert.True(body.Velocity.X > 0f);
         // The needle leads: the syringe's up points along the flight.
         var up = Vector2.Transform(Vector2.UnitY, Matrix.CreateRotationZ(MathHelper.ToRadians(syringe.GetWeaponView()!.Transform.ZAngle)));
-        Assert.True(Vector2.Dot(up, Vector2.Normalize(body.LinearVelocity)) > 0.99f);
+        Assert.True(Vector2.Dot(up, Vector2.Normalize(body.Velocity)) > 0.99f);
 
         // Twice in a row without an off: one throw.
         syringe.SetWeaponState(WeaponStateFlag.Equipped);
-        Assert.Equal(speed, body.LinearVelocity.Length(), 3);
+        Assert.Equal(speed, body.Velocity.Length(), 3);
         Assert.Equal(WeaponStateFlag.Equipped, syringe.WeaponState);
 
         Assert.True(InjectedWithin(syringe));
@@ -116,11 +117,11 @@ public sealed class SyringeTests : IDisposable
 
         // The first throw is stopped dead before it arrives; the second still has something to throw.
         syringe.SetWeaponState(WeaponStateFlag.Equipped);
-        body.LinearVelocity = Vector2.Zero;
+        body.Velocity = Vector2.Zero;
         syringe.SetWeaponState(WeaponStateFlag.None);
-        Assert.Equal(Vector2.Zero, body.LinearVelocity);
+        Assert.Equal(Vector2.Zero, body.Velocity);
         syringe.SetWeaponState(WeaponStateFlag.Equipped);
-        Assert.True(body.LinearVelocity.X > 20f);
+        Assert.True(body.Velocity.X > 20f);
         Assert.True(InjectedWithin(syringe));
         Assert.True(target.KilledByInjection);
     }
@@ -129,15 +130,23 @@ public sealed class SyringeTests : IDisposable
     public void A_held_syringe_switched_on_is_thrown_at_the_root_nearest_to_it_which_may_be_its_holder()
     {
         var holder = _w.Character(0);
-        var other = _w.Character(3);
-        var syringe = Syringe(SyringeTemplates.SyringeAcid, 0.4f, 0.9f);
+        var other = _w.Character(1.2f);
+        _w.Tick(30);
+        var hand = holder.View!.interact!;
+        // In reach, clear of the holder's limbs: a needle touching one would inject it there and then.
+        var syringe = Syringe(SyringeTemplates.SyringeAcid, hand.Transform.Position.X + 0.45f, hand.Transform.Position.Y);
+        Assert.False(Behavior(syringe).isInjected);
+        hand.OnInteract();
+        Assert.Same(syringe.GetWeaponView()!.SceneObject, hand.currentInteractable);
         syringe.CurrentPickedCharacter = holder;
-        RootAt(other, 2.5f);
+        _w.Tick(5);
+        var at = syringe.GetWeaponView()!.Transform.Position;
+        Assert.True(Vector2.Distance(new(at.X, at.Y), Vector2.Zero) < Vector2.Distance(new(at.X, at.Y), new(1.2f, 0)));
 
-        var thrownAt = SyringePresenter.NearestCharacter(_w.Characters.Entities, syringe.GetWeaponView()!.SceneObject);
-        Assert.Same(holder, thrownAt);
         syringe.SetWeaponState(WeaponStateFlag.Equipped);
-        Assert.Equal(WeaponStateFlag.Equipped, Behavior(syringe).WeaponState);
+        var aim = holder.Ragdoll!.Body!.Transform.Position - at;
+        Assert.True(Vector2.Dot(Vector2.Normalize(Body(syringe).Velocity), Vector2.Normalize(new Vector2(aim.X, aim.Y))) > 0.9f);
+        Assert.False(other.Ragdoll!.isDead);
     }
 
     [Fact]
@@ -148,7 +157,7 @@ public sealed class SyringeTests : IDisposable
         alone.SetWeaponState(WeaponStateFlag.Equipped);
         Assert.Equal(WeaponStateFlag.Equipped, alone.WeaponState);
         Assert.Equal(WeaponStateFlag.None, Behavior(alone).WeaponState);
-        Assert.True(Body(alone).LinearVelocity.Length() < 1f);
+        Assert.True(Body(alone).Velocity.Length() < 1f);
 
         const string bare = "BareSyringe";
         _w.World.RegisterTemplate(bare, o => o.AddComponent<SyringeView>());
@@ -194,6 +203,7 @@ public sealed class SyringeTests : IDisposable
                 Assert.True(ragdoll.isDead);
                 Assert.True(target.KilledByInjection);
                 Assert.Equal(0f, health.health);
+                _w.Tick(2);
                 Assert.Contains(target, _w.Characters.Entities);
                 break;
             case SyringeTemplates.SyringeZombie:
@@ -207,7 +217,10 @@ public sealed class SyringeTests : IDisposable
                 Assert.Single(_w.Characters.Entities, target);
                 break;
             case SyringeTemplates.SyringeAcid:
+                // Killed by an injection, it stays listed, as after the death shot, once its own tick has seen it dead.
+                _w.Tick(2);
                 Assert.True(ragdoll.isDead);
+                Assert.Contains(target, _w.Characters.Entities);
                 Assert.All(limbs, l =>
                 {
                     Assert.True(l.boneSpriteRenderer!.SceneObject.ActiveSelf);
