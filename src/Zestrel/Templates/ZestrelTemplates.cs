@@ -70,7 +70,7 @@ public static class ZestrelTemplates
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
-        SyringeTemplates.Register(catalog, content => art.SyringePictures[content]());
+        SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
 
@@ -115,7 +115,8 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
-            SyringePictures = Queue(Enum.GetValues<SyringeType>(), SyringeArt.Draw);
+            SyringePictures = Queue(SyringeTemplates.Syringes.SelectMany(s => new[] { (s.Content, false), (s.Content, true) }).ToArray(),
+                p => SyringeArt.Draw(p.Item1, p.Item2));
             Baker.Start();
         }
 
@@ -131,7 +132,7 @@ public static class ZestrelTemplates
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
 
-        public Dictionary<SyringeType, Func<Sprite>> SyringePictures { get; }
+        public Dictionary<(SyringeType Content, bool Spent), Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
             parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));

@@ -7,9 +7,9 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates.Art;
 
 /// <summary>
-/// The syringes, needle up: a thrown syringe turns its local up toward the target, so the needle leads. One picture
-/// per content; the liquid's colour tells them apart at a glance, the label's mark up close. The pivot is the middle
-/// of the barrel, where a hand holds it.
+/// The syringes, needle up: a thrown syringe turns its local up toward the target, so the needle leads. Two pictures
+/// per content, full and spent; the liquid's colour tells them apart at a glance, the label's mark up close. The
+/// pivot is the middle of the barrel, where a hand holds it.
 /// </summary>
 public static class SyringeArt
 {
@@ -49,7 +49,8 @@ public static class SyringeArt
     /// <summary>A point of the picture (pixels from the top left) in metres from the grip, y up.</summary>
     public static Vector2 ToLocal(float px, float py) => new((px - Grip.X) / PixelsPerUnit, (Grip.Y - py) / PixelsPerUnit);
 
-    public static Sprite Draw(SyringeType type)
+    /// <summary>The syringe of <paramref name="type"/>, full, or <paramref name="spent"/>: plunger in, a film of its colour left.</summary>
+    public static Sprite Draw(SyringeType type, bool spent = false)
     {
         var c = new Canvas(Width, Height);
         var liquid = Liquid(type);
@@ -61,10 +62,11 @@ public static class SyringeArt
 
         // The barrel: the liquid down to the rubber stopper, then empty glass; a gloss stripe sells the glass. The
         // spent syringe (Empty) has its stopper pushed up to the needle and its plunger in.
-        var spent = type == SyringeType.Empty;
+        spent |= type == SyringeType.Empty;
         var stopper = spent ? BarrelTop + 1.5f : 78f;
         var barrel = RoundRect(BarrelLeft, BarrelTop, BarrelRight, 84, 2.5f);
         c.Fill(barrel, Glass);
+        if (spent) c.Fill(Inset(barrel, 1.5f), liquid with { A = (byte)(liquid.A * 2 / 5) });
         if (spent) c.Fill(Rect(12.5f, stopper + 4, 17.5f, 89), Tint(Plastic, 0.1f) with { A = 210 });
         else c.Fill(Intersect(Inset(barrel, 1.5f), Above(stopper)), VerticalGradient(Tint(liquid, 0.2f), Shade(liquid, 0.15f), BarrelTop, stopper));
         c.Fill(Rect(BarrelLeft + 1.5f, stopper, BarrelRight - 1.5f, stopper + 4), Rubber);
@@ -83,7 +85,7 @@ public static class SyringeArt
         c.FillOutlined(Rect(12, 89, 18, thumb + 1), VerticalGradient(Plastic, Shade(Plastic, 0.15f), 89, thumb + 1), Rgb(120, 128, 138), 1f);
         c.FillOutlined(RoundRect(5, thumb, 25, thumb + 6, 2.5f), Plastic, Rgb(120, 128, 138), 1f);
 
-        var key = $"Syringe{type}";
+        var key = spent ? $"Syringe{type}Spent" : $"Syringe{type}";
         return new Sprite(key, c.ToTexture(key), pivot: new Vector2(Grip.X / Width, 1f - Grip.Y / Height), pixelsPerUnit: PixelsPerUnit);
     }
 

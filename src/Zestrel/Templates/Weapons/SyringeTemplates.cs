@@ -42,19 +42,19 @@ public static class SyringeTemplates
         (SyringeAcid, SyringeType.Acid),
     ];
 
-    /// <summary>Registers the syringes and their sounds; <paramref name="picture"/> gives each content's baked picture (Empty: the spent syringe).</summary>
-    public static void Register(Engine.Assets.AssetCatalog catalog, Func<SyringeType, Sprite> picture)
+    /// <summary>Registers the syringes and their sounds; <paramref name="picture"/> gives each content's baked picture, full or spent.</summary>
+    public static void Register(Engine.Assets.AssetCatalog catalog, Func<SyringeType, bool, Sprite> picture)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(picture);
         SyringeSounds.Register(catalog);
         foreach (var (key, content) in Syringes)
         {
-            catalog.RegisterTemplate(new ObjectTemplate(key, root => Build(root, content, picture(content), picture(SyringeType.Empty))));
+            catalog.RegisterTemplate(new ObjectTemplate(key, root => Build(root, content, picture(content, false), picture(content, true))));
         }
     }
 
-    public static void Build(SceneObject root, SyringeType content, Sprite full, Sprite empty)
+    public static void Build(SceneObject root, SyringeType content, Sprite full, Sprite spent)
     {
         ArgumentNullException.ThrowIfNull(root);
         root.Layer = GameLayers.SyringeLayer;
@@ -90,7 +90,7 @@ public static class SyringeTemplates
         feedback.throwClip = SyringeSounds.ThrowSound;
         feedback.injectClip = SyringeSounds.InjectSound;
         feedback.spriteRenderer = renderer;
-        feedback.emptySprite = empty;
+        feedback.spentSprite = spent;
     }
 
     /// <summary>Sizes a box to a region of the picture (pixels: left, top, right, bottom).</summary>

@@ -19,7 +19,7 @@ public sealed class SyringeFeedback : Component
     public SpriteRenderer? spriteRenderer;
 
     /// <summary>The picture of the spent syringe; none keeps the full one.</summary>
-    public Sprite? emptySprite;
+    public Sprite? spentSprite;
 
     private BaseSyringeBehavior? _behavior;
 
@@ -40,7 +40,7 @@ public sealed class SyringeFeedback : Component
     private void OnInjected(CharacterView target, SyringeType content)
     {
         Play(injectClip);
-        if (emptySprite != null && spriteRenderer is { IsDestroyed: false } renderer) renderer.Sprite = emptySprite;
+        if (spentSprite != null && spriteRenderer is { IsDestroyed: false } renderer) renderer.Sprite = spentSprite;
     }
 
     private void Play(AudioClip? clip)

@@ -241,6 +241,7 @@ public sealed class SyringeTests : IDisposable
             ["SyringeAcid"] = SyringeType.Acid,
         };
         var rows = PackagedTables.Read<IGEItemBlueprint>().Values.Where(r => r.Type == "Chemical").ToList();
+        var atlas = _w.Character(0).Ragdoll!.Body!.GetComponent<SpriteRenderer>()!.Sprite!.Texture;
         Assert.Equal(expected.Keys.Order(), rows.Select(r => r.Id).Order());
         foreach (var row in rows)
         {
@@ -250,6 +251,8 @@ public sealed class SyringeTests : IDisposable
             Assert.NotNull(o.GetComponent<SyringeView>());
             Assert.True(o.GetComponent<Rigidbody2D>()!.IsBullet);
             Assert.Equal(Equipable.EquipableTag, o.Tag);
+            // Drawn into the atlas the characters share, so a syringe adds no texture run.
+            Assert.Same(atlas, o.GetComponent<SpriteRenderer>()!.Sprite!.Texture);
             var colliders = o.GetComponentsInChildren<Collider2D>();
             Assert.All(colliders, c => Assert.Equal(GameLayers.SyringeLayer, c.SceneObject.Layer));
             Assert.Single(colliders, c => c.IsTrigger);
