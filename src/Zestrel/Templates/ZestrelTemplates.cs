@@ -10,7 +10,7 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons, syringes and maps, and the team flags, in a runtime's catalogue
+/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
 /// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
 /// one atlas, once per process.
 /// </summary>

@@ -7,7 +7,7 @@ using Vornic.Zestrel.Runtime.Elements.Syringe;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Runtime.Elements.Weapon.Behaviors;
 using Vornic.Zestrel.Templates.Art;
-using Vornic.Zestrel.Templates.Audio;
+using Vornic.Zestrel.Templates.Sounds;
 
 namespace Vornic.Zestrel.Templates.Weapons;
 

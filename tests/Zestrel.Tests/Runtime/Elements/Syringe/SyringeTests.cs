@@ -11,7 +11,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Ragdoll;
 using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Templates;
-using Vornic.Zestrel.Templates.Audio;
+using Vornic.Zestrel.Templates.Sounds;
 using Vornic.Zestrel.Templates.Weapons;
 using Vornic.Zestrel.Tests.Blueprints;
 using Vornic.Zestrel.Tests.Runtime.Managers;

@@ -1,7 +1,7 @@
 using Engine.Assets;
 using Engine.Audio;
 
-namespace Vornic.Zestrel.Templates.Audio;
+namespace Vornic.Zestrel.Templates.Sounds;
 
 /// <summary>
 /// The syringes' two sounds, synthesised: the swish of a throw and the hiss and squelch of an injection. Each clip is
