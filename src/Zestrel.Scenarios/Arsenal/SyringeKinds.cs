@@ -53,14 +53,16 @@ public sealed class SyringeKinds : IArsenalFamily
         var before = Describe(stage, target);
         CharacterPresenter? injected = null;
         behavior.Injected += (view, _) => injected = view.Presenter as CharacterPresenter;
+        var thrownAt = stage.Frame;
         Active(syringe);
         if (!await stage.WaitUntil(() => behavior.isInjected))
             return ArsenalResult.Nothing($"thrown at {stage.NameOf(target)}, injected nobody");
+        var flight = stage.Frame - thrownAt;
         // The effect's own steps finish within the contact; a frame lets the character's tick see a death.
         await stage.Frames(2);
         var limb = syringe.GetWeaponView()?.Transform.Parent?.SceneObject.Name ?? "nothing";
         if (!ReferenceEquals(injected, target)) return ArsenalResult.Nothing($"stuck in {stage.NameOf(injected)}'s {limb}, not {stage.NameOf(target)}");
-        return ArsenalResult.Did($"stuck in {stage.NameOf(target)}'s {limb}: {before} -> {Describe(stage, target)}");
+        return ArsenalResult.Did($"stuck in {stage.NameOf(target)}'s {limb} after {flight} frames: {before} -> {Describe(stage, target)}");
     }
 
     /// <summary>The editor's spawn of a syringe: the drop sound plays before the view exists; the view joins the undo stack.</summary>

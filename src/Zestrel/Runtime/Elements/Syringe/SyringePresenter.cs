@@ -45,6 +45,7 @@ public sealed class SyringePresenter : WeaponElementPresenter<SyringeModel, Syri
         if (View is not { IsDestroyed: false } view) return;
         var target = NearestCharacter(characterManager.Entities, view.SceneObject);
         if (target is null || SyringeBehavior is not { } behavior) return;
+        // The behaviour throws on a new Equipped before any injection, at a target with a body; the swish goes with it.
         var throws = stateFlag == WeaponStateFlag.Equipped && behavior.WeaponState != stateFlag && !behavior.isInjected
             && target.Ragdoll?.Body is { IsDestroyed: false };
         behavior.OnStateChange(stateFlag, target);
