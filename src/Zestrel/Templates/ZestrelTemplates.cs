@@ -67,6 +67,7 @@ public static class ZestrelTemplates
         }
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         return art.Baker;
@@ -88,6 +89,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -121,6 +123,8 @@ public static class ZestrelTemplates
         public Func<Sprite> RangeRing { get; }
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 
