@@ -68,6 +68,7 @@ public static class ZestrelTemplates
         }
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
@@ -90,6 +91,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -125,6 +127,8 @@ public static class ZestrelTemplates
         public Func<Sprite> RangeRing { get; }
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 
