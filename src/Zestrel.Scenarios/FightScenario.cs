@@ -173,8 +173,13 @@ public sealed class FightScenario : IScenario
         protected override void Update()
         {
             FrameTheLiving();
-            if (_ended) return;
             var frame = SceneObject.Runtime.Clock.FrameCount;
+            if (frame % 100 == 0) EngineLog.Info($"dbg splats {frame} {SceneObject.FindObjectsOfType<Vornic.Zestrel.Runtime.Ragdoll.Splats.ColorSplat>().Count()}");
+            if (frame % 50 == 0) foreach (var e in _entries) { var r = e.Presenter?.Ragdoll; if (r is null) continue;
+                var sb = new System.Text.StringBuilder();
+                foreach (var l in r.ragdollLimbs) sb.Append($" {l.Name}:{(l.isMuscleActive?"M":"-")}{l.Transform.ZAngle:F0}/{l.muscleRotation:F0}{(l.LimbHingeJoint is {IsDestroyed:false}?"":"X")}");
+                EngineLog.Info($"dbg {frame} {e.Fighter.FighterName} dead={r.isDead} g={r.isGrounded} body={r.Body?.Transform.Position} flag={e.Presenter?.View?.Flag?.Transform.Position} {sb}"); }
+            if (_ended) return;
             foreach (var entry in _entries)
             {
                 if (entry.Dead || entry.Presenter?.Ragdoll is not { isDead: true } ragdoll) continue;
