@@ -11,6 +11,9 @@ internal sealed class QuadCropper
     /// <summary>Most corners a crop area may have.</summary>
     public const int MaxAreaCorners = 16;
 
+    // The quad's corners in its own unit square, in order around it.
+    private static readonly (float U, float V)[] Corners = [(0f, 0f), (1f, 0f), (1f, 1f), (0f, 1f)];
+
     private readonly Vector2[] _area = new Vector2[MaxAreaCorners];
     private int _areaCount;
     private float _winding;
@@ -63,7 +66,7 @@ internal sealed class QuadCropper
         var dx = -origin.X * scale.X;
         var dy = -origin.Y * scale.Y;
         var count = 0;
-        foreach (var (u, v) in (ReadOnlySpan<(float, float)>)[(0f, 0f), (1f, 0f), (1f, 1f), (0f, 1f)])
+        foreach (var (u, v) in Corners)
         {
             var lx = dx + u * w;
             var ly = dy + v * h;
