@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
+using Vornic.Zestrel.Templates.Effects;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
@@ -11,8 +12,8 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
-/// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
-/// one atlas, once per process.
+/// under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first registration
+/// on and packed into one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -61,11 +62,7 @@ public static class ZestrelTemplates
         var trot = QuadrupedGait.CreateController();
         foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
 
-        for (var team = 1; team <= FlagImages.Length; team++)
-        {
-            var t = team;
-            catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
-        }
+        for (var team = 0; team < FlagImages.Length; team++) catalog.RegisterGeneratedSprite(FlagImages[team], art.Flags[team]);
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
@@ -74,6 +71,9 @@ public static class ZestrelTemplates
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
+
+    /// <summary>The splat service's pictures from the shared atlas (the bake starts on first use when no registration did).</summary>
+    public static SplatEffects.Pictures SplatPictures() => SharedArt.Value.Splats();
 
     private static readonly (string Key, MapTheme Theme, MapTemplate.Piece[] Pieces)[] Maps =
     [
@@ -92,6 +92,11 @@ public static class ZestrelTemplates
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
             MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
+            Flags = Enumerable.Range(1, FlagImages.Length).Select(team => Baker.Queue(() => Sprite.FromTexture(MarkerArt.DrawFlag(team)))).ToArray();
+            var drop = Baker.Queue(SplatEffects.DrawDrop);
+            var blots = Enumerable.Range(0, SplatEffects.BlotCount).Select(seed => Baker.Queue(() => SplatEffects.DrawBlot(seed))).ToArray();
+            var splats = new Lazy<SplatEffects.Pictures>(() => new SplatEffects.Pictures(drop(), blots.Select(b => b()).ToArray()));
+            Splats = () => splats.Value;
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -125,6 +130,10 @@ public static class ZestrelTemplates
         public ArtBaker Baker { get; } = new(new TextureAtlas("ZestrelArt"));
 
         public Func<Sprite> RangeRing { get; }
+
+        public Func<Sprite>[] Flags { get; }
+
+        public Func<SplatEffects.Pictures> Splats { get; }
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
