@@ -7,6 +7,7 @@ using Vornic.Zestrel.Runtime.Installers;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Runtime.Signals;
+using Vornic.Zestrel.Scenes.Popups;
 
 namespace Vornic.Zestrel.Scenes;
 
@@ -41,6 +42,7 @@ public class MainSceneInstaller : BaseSceneInstaller
         Container.DeclareSignal<SelectElementSignal>();
         Container.DeclareSignal<SelectedElementDestroyedSignal>();
         Container.DeclareSignal<ResizeEventSignal>();
+        Container.DeclareSignal<UnlockItemSignal>();
         Container.DeclareSignal<PleaseClickHelpSignal>();
     }
 
