@@ -55,7 +55,7 @@ public static class FirearmArt
         Kind.Rocket => (220, 56, new Vector2(92, 42)),
         Kind.HomingArrow => (120, 24, new Vector2(56, 12)),
         Kind.Missile => (48, 20, new Vector2(24, 10)),
-        Kind.SonicWave => (64, 64, new Vector2(32, 32)),
+        Kind.SonicWave => (96, 96, new Vector2(48, 48)),
         Kind.FlameBullet => (28, 28, new Vector2(14, 14)),
         Kind.FlameParticle => (32, 32, new Vector2(16, 16)),
         Kind.Spark => (24, 24, new Vector2(12, 12)),
@@ -217,11 +217,11 @@ public static class FirearmArt
         // Rings of sound: bright at the front edge, fading inward, the same whichever way the wave flies.
         for (var i = 0; i < 3; i++)
         {
-            var r = 30f - i * 8f;
-            var alpha = 220 - i * 60;
-            c.Fill(Subtract(Circle(32, 32, r), Circle(32, 32, r - 3.5f)), Rgb(200, 150, 255, alpha));
+            var r = 46f - i * 12f;
+            var alpha = 230 - i * 60;
+            c.Fill(Subtract(Circle(48, 48, r), Circle(48, 48, r - 5f)), Rgb(200, 150, 255, alpha));
         }
-        c.Fill(Circle(32, 32, 8), Rgb(230, 210, 255, 90));
+        c.Fill(Circle(48, 48, 12), Rgb(230, 210, 255, 90));
     }
 
     private static void DrawFireball(Canvas c, float radius)

@@ -5,6 +5,7 @@ using Engine.Scene;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Runtime.Elements.FireArm;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
+using Vornic.Zestrel.Runtime.Elements.Weapon.Behaviors;
 using Vornic.Zestrel.Templates.Art;
 using Gun = Vornic.Zestrel.Templates.Art.FirearmArt.Kind;
 
@@ -45,7 +46,7 @@ public static class FirearmTemplates
     public const float BulletLifetime = 3f;
 
     /// <summary>How far ahead of the sniper its aiming line reaches.</summary>
-    public const float SightRange = 14f;
+    public const float SightRange = 3f;
 
     /// <summary>Where a gun's picture puts a point: metres from the grip, given pixels from the picture's top left.</summary>
     private delegate Vector2 Layout(float px, float py);
@@ -60,6 +61,9 @@ public static class FirearmTemplates
         public float BulletSpeed { get; init; } = 60f;
         public ObjectTemplate? Bullet { get; init; }
         public float[] ExtraMuzzles { get; init; } = [];
+
+        /// <summary>The behaviour the hands tell of the pick-up; by default one that keeps the held gun level.</summary>
+        public Func<SceneObject, BaseWeaponBehavior> Behaviour { get; init; } = o => o.AddComponent<FlamethrowerBehaviour>();
     }
 
     /// <summary>Registers the guns, bullets and effects; the pictures come from the shared art (see <see cref="ArtBaker"/>).</summary>
@@ -85,7 +89,8 @@ public static class FirearmTemplates
             new(FireArmPistol, () => weaponPicture(WeaponArt.Kind.Pistol), Weapon(WeaponArt.Kind.Pistol), 0.5f, new Vector4(4, 5, 62, 42),
                 new Vector3(6, 62, 11), 0.4f, 1f, null, o => o.AddComponent<FireArm>()) { Bullet = small },
             new(FireArmRifle, () => weaponPicture(WeaponArt.Kind.Rifle), Weapon(WeaponArt.Kind.Rifle), 1.2f, new Vector4(2, 16, 172, 46),
-                new Vector3(48, 174, 22), 0.12f, 2f, new Vector2(120, 26), o => o.AddComponent<FireArm>()) { Bullet = small },
+                new Vector3(48, 174, 22), 0.12f, 2f, new Vector2(120, 26), o => o.AddComponent<FireArm>())
+                { Bullet = small, Behaviour = o => o.AddComponent<AkBehavior>() },
             new(FireArmShotgun, () => picture(Gun.Shotgun), Special(Gun.Shotgun), 1f, new Vector4(2, 8, 158, 38),
                 new Vector3(80, 158, 13.5f), 1f, 4f, new Vector2(112, 22), o => o.AddComponent<Shotgun>()) { Bullet = small, ExtraMuzzles = [5.5f, 21.5f] },
             new(FireArmSniper, () => picture(Gun.Sniper), Special(Gun.Sniper), 1.4f, new Vector4(2, 2, 239, 43),
@@ -95,7 +100,7 @@ public static class FirearmTemplates
             new(FireArmTesla, () => picture(Gun.Tesla), Special(Gun.Tesla), 1.1f, new Vector4(4, 12, 150, 46),
                 new Vector3(50, 146, 28), 0.2f, 0f, null, o => AddSpray(o.AddComponent<TeslaGun>(), SparkSpray(o, picture(Gun.Spark)))) { Bullet = flame },
             new(FireArmSonic, () => picture(Gun.Sonic), Special(Gun.Sonic), 1f, new Vector4(20, 5, 148, 53),
-                new Vector3(50, 148, 28), 2f, 1f, null, o => o.AddComponent<SonicGun>()) { Bullet = sonic, BulletSpeed = 12f },
+                new Vector3(50, 148, 28), 2f, 1f, null, o => o.AddComponent<SonicGun>()) { Bullet = sonic, BulletSpeed = 1.5f },
             new(FireArmRocket, () => picture(Gun.Rocket), Special(Gun.Rocket), 2f, new Vector4(2, 5, 219, 40),
                 new Vector3(20, 216, 25), 2f, 8f, new Vector2(124, 42), o => o.AddComponent<FireArm>()) { Bullet = missile, BulletSpeed = 25f },
         ];
@@ -131,18 +136,21 @@ public static class FirearmTemplates
         }
         if (gun is Sniper sniper)
         {
-            var target = Point(root, "SightTarget", spec.At(spec.Barrel.Y, spec.Barrel.Z) + new Vector2(SightRange, 0f)).SceneObject;
+            // Ahead of the muzzle at the height the line starts from, so the line runs level with the barrel.
+            var muzzle = spec.At(spec.Barrel.Y, spec.Barrel.Z);
+            var target = Point(root, "SightTarget", new Vector2(muzzle.X + SightRange, Sniper.LineRise.Y)).SceneObject;
             sniper.target = target;
         }
         // Level-keeping is for the range behaviours to switch on; a gun lying about tumbles freely.
         root.AddComponent<RotationFlipper>().Enabled = false;
+        spec.Behaviour(root);
     }
 
     private static FireArm AddSniper(SceneObject root)
     {
         var sniper = root.AddComponent<Sniper>();
         var line = root.AddComponent<LineRenderer>();
-        line.Width = 0.015f;
+        line.Width = 0.03f;
         line.Color = Color.Red;
         line.SortingOrder = SortingOrder - 1;
         sniper.line = line;
@@ -177,12 +185,12 @@ public static class FirearmTemplates
     {
         var flame = Spray(root, "Flame", sprite);
         flame.RateOverTime = 110f;
-        flame.StartLifetime = new ParticleRange(0.4f, 0.65f);
-        flame.StartSpeed = new ParticleRange(5.5f, 7.5f);
-        flame.StartSize = new ParticleRange(0.12f, 0.26f);
-        flame.EndSizeMultiplier = 2.6f;
-        flame.StartColor = new Color(255, 210, 110);
-        flame.EndColor = new Color(200, 40, 10, 0);
+        flame.StartLifetime = new ParticleRange(0.35f, 0.55f);
+        flame.StartSpeed = new ParticleRange(5f, 6.5f);
+        flame.StartSize = new ParticleRange(0.12f, 0.24f);
+        flame.EndSizeMultiplier = 2.4f;
+        flame.StartColor = new Color(255, 236, 150);
+        flame.EndColor = new Color(255, 70, 0, 0);
         flame.ShapeAngle = 8f;
         flame.GravityModifier = -0.12f;
         return flame;
@@ -191,10 +199,10 @@ public static class FirearmTemplates
     private static ParticleSystem SparkSpray(SceneObject root, Sprite sprite)
     {
         var sparks = Spray(root, "Sparks", sprite);
-        sparks.RateOverTime = 90f;
-        sparks.StartLifetime = new ParticleRange(0.25f, 0.4f);
-        sparks.StartSpeed = new ParticleRange(10f, 14f);
-        sparks.StartSize = new ParticleRange(0.06f, 0.16f);
+        sparks.RateOverTime = 120f;
+        sparks.StartLifetime = new ParticleRange(0.2f, 0.3f);
+        sparks.StartSpeed = new ParticleRange(9f, 12f);
+        sparks.StartSize = new ParticleRange(0.12f, 0.26f);
         sparks.AngularVelocity = new ParticleRange(-20f, 20f);
         sparks.StartColor = new Color(220, 245, 255);
         sparks.EndColor = new Color(60, 140, 255, 0);
@@ -343,7 +351,7 @@ public static class FirearmTemplates
         // Only the characters' sonic sensors share its layer; it passes through everything else.
         root.Layer = GameLayers.SonicWaveLayer;
         var collider = root.AddComponent<CircleCollider2D>();
-        collider.Radius = 0.16f;
+        collider.Radius = 0.22f;
         collider.IsTrigger = true;
         root.AddComponent<SonicGunBullet>();
     }
