@@ -2,6 +2,7 @@ using Engine.Assets;
 using Engine.Rendering;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
+using Vornic.Zestrel.Templates.Explosives;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
@@ -9,7 +10,7 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
+/// Registers the object templates of the characters, weapons, explosives and maps, and the team flags, in a runtime's catalogue
 /// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
 /// one atlas, once per process.
 /// </summary>
@@ -67,6 +68,7 @@ public static class ZestrelTemplates
         }
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         return art.Baker;
@@ -88,6 +90,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            ExplosivePictures = Queue(Enum.GetValues<ExplosiveArt.Kind>(), ExplosiveArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -121,6 +124,8 @@ public static class ZestrelTemplates
         public Func<Sprite> RangeRing { get; }
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 
