@@ -68,6 +68,7 @@ public static class ZestrelTemplates
         }
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
@@ -90,6 +91,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             ExplosivePictures = Queue(Enum.GetValues<ExplosiveArt.Kind>(), ExplosiveArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
@@ -124,6 +126,8 @@ public static class ZestrelTemplates
         public Func<Sprite> RangeRing { get; }
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }
 
