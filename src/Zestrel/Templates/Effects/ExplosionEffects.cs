@@ -29,8 +29,8 @@ public static class ExplosionEffects
         var p = pictures();
         root.AddComponent<AutoDestroy>().time = Lifetime;
         Burst(root, "Flash", p.Fireball, 1, 0f, new ParticleRange(0.12f, 0.12f), new ParticleRange(2.2f, 2.2f), new Color(255, 250, 220, 230), new Color(255, 200, 120, 0), 1.6f);
-        Burst(root, "Fire", p.Fireball, 22, new ParticleRange(0.8f, 3.5f), new ParticleRange(0.3f, 0.6f), new ParticleRange(0.4f, 0.8f),
-            new Color(255, 214, 110), new Color(170, 36, 12, 0), 1.7f);
+        Burst(root, "Fire", p.Fireball, 26, new ParticleRange(0.8f, 3.8f), new ParticleRange(0.4f, 0.8f), new ParticleRange(0.5f, 0.9f),
+            new Color(255, 232, 150), new Color(150, 28, 8, 0), 1.8f);
         var sparks = Burst(root, "Sparks", p.Spark, 30, new ParticleRange(4f, 10f), new ParticleRange(0.3f, 0.7f), new ParticleRange(0.05f, 0.1f),
             new Color(255, 236, 150), new Color(255, 120, 40, 0), 0.5f);
         sparks.GravityModifier = 1f;
@@ -49,8 +49,8 @@ public static class ExplosionEffects
         Color[] colours = [new(255, 70, 90), new(90, 230, 110), new(90, 160, 255), new(255, 214, 80)];
         foreach (var colour in colours)
         {
-            var stars = Burst(root, "Stars", p.Spark, 16, new ParticleRange(3f, 5.5f), new ParticleRange(0.6f, 0.95f), new ParticleRange(0.1f, 0.16f),
-                colour, colour with { A = 0 }, 0.6f);
+            var stars = Burst(root, "Stars", p.Spark, 22, new ParticleRange(3f, 6f), new ParticleRange(0.6f, 0.95f), new ParticleRange(0.16f, 0.26f),
+                colour, colour with { A = 0 }, 0.5f);
             stars.GravityModifier = 0.35f;
         }
     });

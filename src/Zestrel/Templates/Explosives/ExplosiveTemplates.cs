@@ -70,8 +70,8 @@ public static class ExplosiveTemplates
         Add(catalog, TimeBomb, root => Hull<Kinds.TimeBomb>(root, picture(Kind.TimeBomb), 1f, Box(0.48f, 0.27f, -0.015f), blast).delayTime = TimeBombDelay);
         Add(catalog, PetrolBomb, root => Hull<Kinds.PetrolBomb>(root, picture(Kind.PetrolBomb), 0.5f, Box(0.14f, 0.36f, -0.03f), blast));
         Add(catalog, LandMine, root => Hull<Kinds.LandMine>(root, picture(Kind.LandMine), 0.5f, Box(0.42f, 0.12f, 0f), blast).forceApplyToExplore = LandMineForce);
-        Add(catalog, ClusterBomb, root => Hull<Kinds.ClusterBomb>(root, picture(Kind.ClusterBomb), 1f, Box(0.18f, 0.5f, 0f), blast).miniClusterBomb = mini);
-        Add(catalog, Firework, root => Hull<Kinds.Firework>(root, picture(Kind.Firework), 0.3f, Box(0.1f, 0.59f, 0f), burst));
+        Add(catalog, ClusterBomb, root => Upright(Hull<Kinds.ClusterBomb>(root, picture(Kind.ClusterBomb), 1f, Box(0.18f, 0.5f, 0f), blast)).miniClusterBomb = mini);
+        Add(catalog, Firework, root => Upright(Hull<Kinds.Firework>(root, picture(Kind.Firework), 0.3f, Box(0.1f, 0.59f, 0f), burst)));
         Add(catalog, SmokeBomb, root => BuildSmokeBomb(root, picture(Kind.SmokeBomb), particles.Value.Puff));
         Add(catalog, Tomahawk, root => BuildTomahawk(root, picture(Kind.Tomahawk), blast));
         Add(catalog, RobotBomb, root => BuildRobot(root, picture(Kind.RobotBody), picture(Kind.RobotLeg), blast));
@@ -130,12 +130,14 @@ public static class ExplosiveTemplates
         smoke.vfxSmoke = ExplosionEffects.Smoke(root.Transform, puff);
     }
 
-    private static void BuildTomahawk(SceneObject root, Sprite sprite, ObjectTemplate effect)
+    private static void BuildTomahawk(SceneObject root, Sprite sprite, ObjectTemplate effect) =>
+        Upright(Hull<Kinds.Tomahawk>(root, sprite, 1f, Box(0.16f, 0.76f, 0f), effect)).speed = TomahawkSpeed;
+
+    /// <summary>The flying kinds stand on their tails and leave nose first, so they do not tip over.</summary>
+    private static T Upright<T>(T kind) where T : Explosion
     {
-        var missile = Hull<Kinds.Tomahawk>(root, sprite, 1f, Box(0.16f, 0.76f, 0f), effect);
-        missile.speed = TomahawkSpeed;
-        // It stands on its fins and leaves nose first.
-        root.GetComponent<Rigidbody2D>()!.FreezeRotation = true;
+        kind.GetComponent<Rigidbody2D>()!.FreezeRotation = true;
+        return kind;
     }
 
     private static void BuildRobot(SceneObject root, Sprite body, Sprite leg, ObjectTemplate effect)
