@@ -1,4 +1,3 @@
-using Microsoft.Xna.Framework;
 using Panekit.Services;
 using Vornic.Zestrel.Runtime.Elements.Bom;
 using Vornic.Zestrel.Runtime.Elements.Bom.Kinds;

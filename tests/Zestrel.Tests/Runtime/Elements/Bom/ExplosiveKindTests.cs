@@ -4,7 +4,9 @@ using Microsoft.Xna.Framework;
 using Panekit.Services;
 using Vornic.Zestrel.Runtime.Elements.Bom;
 using Vornic.Zestrel.Runtime.Elements.Bom.Kinds;
+using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Templates.Explosives;
+using Vornic.Zestrel.Tests.Runtime.Managers;
 
 namespace Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 
@@ -97,6 +99,20 @@ public sealed class ExplosiveKindTests : IDisposable
         Assert.Equal(blasts, !_w.Boms.Entities.Contains(bomb));
     }
 
+    [Theory]
+    [InlineData(ContactTrigger.Off, false)]
+    [InlineData(0.5f, true)]
+    public void A_small_bomb_thrown_hard_goes_off_and_removes_itself_only_when_its_trigger_is_set(float threshold, bool blasts)
+    {
+        var copy = _w.Editor.World.Sandbox.Runtime.Templates.Get(ExplosiveTemplates.MiniClusterBomb).Instantiate(new Vector3(0f, 1f, 0f), Quaternion.Identity);
+        copy.GetComponent<MiniClusterBomb>()!.forceApplyToExplore = threshold;
+        copy.GetComponent<Rigidbody2D>()!.Velocity = new Vector2(0f, -40f);
+
+        _w.TickSeconds(1);
+
+        Assert.Equal(blasts, copy.IsDestroyed);
+    }
+
     [Fact]
     public void A_cluster_bomb_rises_blasts_and_leaves_ten_independent_minis_about_its_highest_point_that_do_not_go_off_on_landing()
     {
@@ -153,6 +169,27 @@ public sealed class ExplosiveKindTests : IDisposable
     }
 
     [Fact]
+    public void A_resized_robot_keeps_its_size_whichever_way_it_turns()
+    {
+        var target = _w.Character(5f);
+        _w.Tick(30);
+        var bomb = _w.Spawn(ExplosiveTemplates.RobotBomb, 0f);
+        var robot = Kind<RobotBomb>(bomb);
+        bomb.View!.Resize(1.5f);
+
+        _w.Detonate(bomb);
+        _w.Tick(5);
+        Assert.Equal(1.5f, robot.Transform.LocalScale.X, 3);
+        // Its target deleted in the editor, it turns to the next one.
+        _w.Editor.Select(target);
+        _w.Editor.Editor.DeleteSelectedObject();
+        _w.Character(-5f);
+        _w.Tick(5);
+
+        Assert.Equal(-1.5f, robot.Transform.LocalScale.X, 3);
+    }
+
+    [Fact]
     public void A_second_command_while_the_drone_rises_cancels_the_rise_and_drops_it()
     {
         _w.Character(2f);
@@ -203,6 +240,9 @@ public sealed class ExplosiveKindTests : IDisposable
     {
         var bomb = _w.Spawn(ExplosiveTemplates.DroneBomb, 0f);
         var drone = Kind<DroneBomb>(bomb);
+        // Listed with no view, as a character still loading is: passed over, first in the list or not.
+        _w.Editor.Characters.CreateElement(new CharacterModel(Vector3.Zero, EditorWorld.Row("Loading", "Character", "NoSuchTemplate")));
+        Assert.Null(drone.Nearest());
         var left = _w.Character(-2f);
         var right = _w.Character(2f);
         _w.Tick(30);
