@@ -5,6 +5,7 @@ using Panekit.Blueprints;
 using Panekit.FTUE;
 using Panekit.HighScore;
 using Panekit.Models;
+using Panekit.Quests;
 using Panekit.Services;
 
 namespace Panekit;
@@ -49,5 +50,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitFTUEBlueprint),
             typeof(PanekitNotificationBlueprint),
             typeof(PanekitNotificationDataBlueprint));
+        PanekitQuestTypes.Contribute(registry);
+        PanekitFTUETypes.Contribute(registry);
     }
 }

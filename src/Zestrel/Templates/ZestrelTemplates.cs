@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Explosives;
@@ -72,6 +73,7 @@ public static class ZestrelTemplates
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
 
@@ -118,6 +120,8 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
+            SyringePictures = Queue(SyringeTemplates.Syringes.SelectMany(s => new[] { (s.Content, false), (s.Content, true) }).ToArray(),
+                p => SyringeArt.Draw(p.Item1, p.Item2));
             Baker.Start();
         }
 
@@ -136,6 +140,8 @@ public static class ZestrelTemplates
         public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<(SyringeType Content, bool Spent), Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
             parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
