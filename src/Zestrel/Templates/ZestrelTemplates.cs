@@ -4,6 +4,7 @@ using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Effects;
+using Vornic.Zestrel.Templates.Explosives;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
@@ -11,9 +12,9 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
-/// under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first registration
-/// on and packed into one atlas, once per process.
+/// Registers the object templates of the characters, weapons, explosives and maps, and the team flags, in a runtime's
+/// catalogue under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first
+/// registration on and packed into one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -66,6 +67,7 @@ public static class ZestrelTemplates
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
+        ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
@@ -97,6 +99,7 @@ public static class ZestrelTemplates
             var blots = Enumerable.Range(0, SplatEffects.BlotCount).Select(seed => Baker.Queue(() => SplatEffects.DrawBlot(seed))).ToArray();
             var splats = new Lazy<SplatEffects.Pictures>(() => new SplatEffects.Pictures(drop(), blots.Select(b => b()).ToArray()));
             Splats = () => splats.Value;
+            ExplosivePictures = Queue(Enum.GetValues<ExplosiveArt.Kind>(), ExplosiveArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -138,6 +141,8 @@ public static class ZestrelTemplates
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
+
+        public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 

@@ -18,6 +18,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Templates;
 using Vornic.Zestrel.Tests.Runtime.Elements;
+using Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 
 namespace Vornic.Zestrel.Tests.Runtime.Managers;
 
@@ -39,6 +40,9 @@ public sealed class EditorWorld : IDisposable
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
+            c.BindInstance<Keelstone.Utilities.AudioService.IAudioService>(Sounds);
+            c.BindInstance<Panekit.Services.Feedback.Vibration.IVibrationService>(Vibrations);
+            c.DeclareSignal<ResizeEventSignal>();
             c.BindInstance(Items);
             c.BindInstance(Maps);
             c.DeclareSignal<SelectedElementDestroyedSignal>();
@@ -67,6 +71,10 @@ public sealed class EditorWorld : IDisposable
     public ElementWorld World { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingSounds Sounds { get; } = new();
+
+    public RecordingVibration Vibrations { get; } = new();
 
     public IGEItemBlueprint Items { get; } = new();
 
