@@ -7,14 +7,17 @@ using Engine.UI;
 using Keelstone.UIModule.CommonScreen;
 using Microsoft.Xna.Framework;
 using Panekit.Scenes.Loading;
+using Panekit.ThirdPartyServices.Ads.BreakAds;
 using Panekit.Scenes.Utils;
+using Panekit.Services.Feedback.Effects;
 using Panekit.Services.Feedback.FlyingAnimation;
 
 namespace Panekit.Utils;
 
 /// <summary>
 /// The meta-game's built-in assets in the catalogue: the base loading view, the notice popup it shows failures in,
-/// the flying currency item and the click sounds. A key the catalogue already has (a game's own asset) is kept.
+/// the flying currency item, the praise and combo effects and the click sounds. A key the catalogue already has (a
+/// game's own asset) is kept.
 /// </summary>
 public static class PanekitAssets
 {
@@ -27,7 +30,9 @@ public static class PanekitAssets
         var catalog = runtime.Services.Assets;
         if (!catalog.TryGetEntry(NotificationPopupTemplate.AssetKey, out _)) NotificationPopupTemplate.Register(runtime.Templates);
         RegisterTemplate(catalog, PanekitLoadingScreenTemplate.Template);
+        RegisterTemplate(catalog, BreakAdsPopupTemplate.Template);
         RegisterTemplate(catalog, new ObjectTemplate(PanekitFlyingAnimationController.DefaultItemKey, BuildFlyingItem));
+        foreach (var effect in PraiseEffectTemplates.All) RegisterTemplate(catalog, effect);
         RegisterSound(catalog, PanekitBaseScreenUtils.KeySoundClick, 1100f);
         RegisterSound(catalog, NoticeClickSound, 1400f);
     }

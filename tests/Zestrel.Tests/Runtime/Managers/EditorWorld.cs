@@ -3,7 +3,6 @@ using Engine.Physics;
 using Engine.Scene;
 using Engine.Signals;
 using Integrations.Core.AnalyticServices;
-using Keelstone.Utilities.AudioService;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.AbilitySystem;
@@ -19,6 +18,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Templates;
 using Vornic.Zestrel.Tests.Runtime.Elements;
+using Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 
 namespace Vornic.Zestrel.Tests.Runtime.Managers;
 
@@ -42,7 +42,9 @@ public sealed class EditorWorld : IDisposable
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
-            c.BindInstance<IAudioService>(Audio);
+            c.BindInstance<Keelstone.Utilities.AudioService.IAudioService>(Sounds);
+            c.BindInstance<Panekit.Services.Feedback.Vibration.IVibrationService>(Vibrations);
+            c.DeclareSignal<ResizeEventSignal>();
             c.BindInstance(Items);
             c.BindInstance(Maps);
             c.DeclareSignal<SelectedElementDestroyedSignal>();
@@ -72,7 +74,9 @@ public sealed class EditorWorld : IDisposable
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    public RecordingAudio Audio { get; } = new();
+    public RecordingSounds Sounds { get; } = new();
+
+    public RecordingVibration Vibrations { get; } = new();
 
     public IGEItemBlueprint Items { get; }
 

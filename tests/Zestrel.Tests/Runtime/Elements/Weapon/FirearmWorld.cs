@@ -8,6 +8,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Tests.Blueprints;
+using Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 using Vornic.Zestrel.Tests.Runtime.Managers;
 
 namespace Vornic.Zestrel.Tests.Runtime.Elements.Weapon;
@@ -30,7 +31,7 @@ public sealed class FirearmWorld : IDisposable
 
     public HealthSystem Health { get; }
 
-    public RecordingAudio Audio => Editor.Audio;
+    public RecordingSounds Audio => Editor.Sounds;
 
     public IGEItemBlueprint Items => Editor.Items;
 
