@@ -2,6 +2,7 @@ using Engine.Physics;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Runtime.Elements.FireArm;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Runtime.Models;
@@ -214,6 +215,29 @@ public sealed class FireArmTests : IDisposable
         _w.Tick();
 
         AssertAimsAt(gun, target.Ragdoll!.Head!.Transform.Position);
+    }
+
+    [Fact]
+    public void Characters_still_loading_are_passed_over_by_the_auto_aim_and_the_arrows_search()
+    {
+        // Listed at once, a view that never comes: to the searches, a character that is still loading.
+        CharacterPresenter Loading(float x) =>
+            _w.Characters.CreateElement(new CharacterModel(new Vector3(x, 0.05f, 0f), EditorWorld.Row("Ghost", "Character", "NoSuchTemplate")));
+        var (presenter, gun, _) = DefaultGun(new Vector2(0f, 3f));
+        gun.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(45f));
+        presenter.ActionModel.SetStatus(IGEActionType.AutoAim, true);
+
+        Assert.Null(Loading(20f).View);
+        presenter.Tick();
+        Assert.Equal(45f, gun.Transform.ZAngle, 3);
+
+        var holder = _w.Character(-10f, 1);
+        var bow = _w.Gun("FireArmBow", new Vector2(-9.5f, 1f));
+        bow.CurrentPickedCharacter = holder;
+        _w.Tick(130);
+        Assert.Null(Loading(-8f).View);
+        bow.Attack();
+        Assert.False(((PellionArrow)bow.View!.FireArm!).isChasingTarget);
     }
 
     private static void AssertAimsAt(FireArm gun, Vector3 head)
