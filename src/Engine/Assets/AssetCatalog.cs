@@ -206,6 +206,14 @@ public sealed partial class AssetCatalog : IDisposable
                     }
                     return made;
                 }, ownsResult: true);
+            case AssetKind.GeneratedSprite:
+                return new ImmediateOperation(entry.Key, () =>
+                {
+                    if (!_generators.TryGetValue(entry.Source, out var generate))
+                        throw new InvalidOperationException($"No generator is registered for '{entry.Source}' (asset '{entry.Key}').");
+                    return generate() as Sprite
+                        ?? throw new InvalidOperationException($"The generator of '{entry.Key}' made no Sprite.");
+                });
             case AssetKind.Template:
                 return new ImmediateOperation(entry.Key, () =>
                     _templates.TryGet(entry.Source, out var template)

@@ -2,7 +2,10 @@ using Engine.Assets;
 using Engine.Rendering;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
+using Vornic.Zestrel.Templates.Clothes;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Props;
+using Vornic.Zestrel.Templates.Sounds;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
@@ -69,6 +72,9 @@ public static class ZestrelTemplates
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        PropTemplates.Register(catalog, kind => art.PropPictures[kind]);
+        ClotheTemplates.Register(catalog, piece => art.ClothePictures[piece]());
+        BreakSounds.Register(catalog);
         return art.Baker;
     }
 
@@ -113,6 +119,14 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
+            foreach (var kind in Enum.GetValues<PropArt.Kind>())
+            {
+                var k = kind;
+                PropPictures[k] = new PropTemplates.Pictures(
+                    Enumerable.Range(0, PropArt.Stages).Select(stage => Baker.Queue(() => PropArt.DrawStage(k, stage))).ToArray(),
+                    Enumerable.Range(0, PropArt.FragmentCount).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
+            }
+            ClothePictures = Queue(Enum.GetValues<ClotheArt.Piece>(), ClotheArt.Draw);
             Baker.Start();
         }
 
@@ -127,6 +141,10 @@ public static class ZestrelTemplates
         public Dictionary<string, Func<QuadrupedTemplate.Pictures>> AnimalPictures { get; } = new(StringComparer.Ordinal);
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
+
+        public Dictionary<PropArt.Kind, PropTemplates.Pictures> PropPictures { get; } = new();
+
+        public Dictionary<ClotheArt.Piece, Func<Sprite>> ClothePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
             parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));
