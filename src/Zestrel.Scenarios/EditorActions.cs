@@ -100,6 +100,13 @@ public static class EditorActions
         return null;
     }
 
+    /// <summary>The Walk action: the character walks the way it faces while it is on (and not frozen).</summary>
+    public static void Walk(CharacterPresenter character, bool on)
+    {
+        character.ActionModel.SetStatus(IGEActionType.Animation, on);
+        character.SetMove();
+    }
+
     /// <summary>Switches auto-attack; a character whose row lets it move walks while it attacks. The range flashes.</summary>
     public static async Task AutoAttack(CharacterPresenter character, IGEItemBlueprint items)
     {

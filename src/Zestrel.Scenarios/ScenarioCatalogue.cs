@@ -8,6 +8,7 @@ public static class ScenarioCatalogue
     private static readonly (string Name, Func<IScenario> Create)[] Entries =
     [
         (AdsScenario.Name, () => new AdsScenario()),
+        (ArsenalScenario.Name, () => new ArsenalScenario()),
         (FightScenario.Name, () => new FightScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),

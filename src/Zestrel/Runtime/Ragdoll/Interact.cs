@@ -10,7 +10,7 @@ namespace Vornic.Zestrel.Runtime.Ragdoll;
 /// A ragdoll's hand. Its trigger notices the weapons in reach and remembers the nearest (horizontally); on request it
 /// takes that weapon or lets go of the one it holds. A weapon with grip points is held by joints from this hand and
 /// the other hand; one without becomes a rigid child of the hand; one whose <see cref="WeaponController.isNormalActive"/>
-/// is cleared is handed over through its own <see cref="WeaponController.OnActive"/>.
+/// is cleared is handed over through its own <see cref="WeaponController.OnActive"/>, with this hand's object, or the head for the optic visor.
 /// </summary>
 public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
 {
@@ -131,7 +131,7 @@ public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
         originalParent = nearest.Transform.Parent;
         if (weapon.isNormalActive && weapon.AttachPoints.Length > 0) HoldByGrips(nearest, weapon);
         else if (weapon.isNormalActive) Carry(nearest);
-        else weapon.OnActive(SceneObject);
+        else weapon.OnActive(weapon is OpticController ? HeadOfRagdoll() ?? SceneObject : SceneObject);
 
         if (nearest.GetComponent<Equipable>() is { } equipable && handTransform != null)
         {
@@ -147,6 +147,13 @@ public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
             _carriedPosition = nearest.Transform.LocalPosition;
             _carriedRotation = nearest.Transform.LocalRotation;
         }
+    }
+
+    /// <summary>The head limb of this hand's ragdoll, where a visor is worn.</summary>
+    private SceneObject? HeadOfRagdoll()
+    {
+        var creature = Live(root)?.GetComponent<RagdollCreature>() ?? SceneObject.GetComponentInParent<RagdollLimb>()?.GetRootParent();
+        return creature?.Head is { IsDestroyed: false } head ? head.SceneObject : null;
     }
 
     private void HoldByGrips(SceneObject weaponObject, WeaponController weapon)
