@@ -124,7 +124,7 @@ public static class ZestrelTemplates
                 var k = kind;
                 PropPictures[k] = new PropTemplates.Pictures(
                     Enumerable.Range(0, PropArt.Stages).Select(stage => Baker.Queue(() => PropArt.DrawStage(k, stage))).ToArray(),
-                    Enumerable.Range(0, PropArt.FragmentCount).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
+                    Enumerable.Range(0, PropArt.FragmentPictures).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
             }
             ClothePictures = Queue(Enum.GetValues<ClotheArt.Piece>(), ClotheArt.Draw);
             Baker.Start();

@@ -29,8 +29,8 @@ public static class ClotheArt
 
     private static readonly Color Olive = Rgb(94, 110, 62);
     private static readonly Color Navy = Rgb(50, 64, 88);
-    private static readonly Color Denim = Rgb(62, 94, 150);
-    private static readonly Color Stitch = Rgb(214, 168, 84);
+    private static readonly Color Khaki = Rgb(178, 150, 94);
+    private static readonly Color Stitch = Rgb(120, 96, 56);
     private static readonly Color Leather = Rgb(112, 70, 40);
     private static readonly Color CapeRed = Rgb(168, 30, 42);
     private static readonly Color Gold = Rgb(226, 182, 70);
@@ -127,36 +127,41 @@ public static class ClotheArt
         c.Fill(Intersect(Inset(pad, 2), Rect(0, 30, 32, 32)), Shade(Navy, 0.3f));
     }
 
-    // A pair of jeans laid flat, seen from the front.
+    // A pair of cargo trousers laid flat, seen from the front.
     private static void Trousers(Canvas c)
     {
         var legs = Union(
             Polygon(new(16, 16), new(60, 16), new(58, 40), new(52, 116), new(22, 116)),
             Polygon(new(60, 16), new(104, 16), new(98, 116), new(68, 116), new(62, 40)));
-        c.FillOutlined(legs, SideLit(Denim, 16, 104, 0.22f), Line(Denim));
-        c.FillOutlined(RoundRect(14, 6, 106, 20, 3), Shade(Denim, 0.1f), Line(Denim), 1.5f);
-        foreach (var x in new[] { 26f, 52f, 68f, 94f }) c.Fill(Rect(x, 5, x + 3, 21), Shade(Denim, 0.3f));
+        c.FillOutlined(legs, SideLit(Khaki, 16, 104, 0.22f), Line(Khaki));
+        c.FillOutlined(RoundRect(14, 6, 106, 20, 3), Shade(Khaki, 0.1f), Line(Khaki), 1.5f);
+        foreach (var x in new[] { 26f, 52f, 68f, 94f }) c.Fill(Rect(x, 5, x + 3, 21), Shade(Khaki, 0.3f));
         c.Fill(Circle(60, 13, 2.2f), Gold);
         c.Fill(Capsule(60, 20, 60, 38, 1f), Stitch);
         c.Fill(Capsule(20, 24, 36, 34, 1f), Stitch).Fill(Capsule(100, 24, 84, 34, 1f), Stitch);
         c.Fill(Capsule(38, 44, 36, 112, 0.8f), Stitch).Fill(Capsule(82, 44, 84, 112, 0.8f), Stitch);
-        c.Fill(Rect(22, 108, 52, 110), Shade(Denim, 0.25f)).Fill(Rect(68, 108, 98, 110), Shade(Denim, 0.25f));
+        c.Fill(Rect(22, 108, 52, 110), Shade(Khaki, 0.25f)).Fill(Rect(68, 108, 98, 110), Shade(Khaki, 0.25f));
+        c.FillOutlined(RoundRect(24, 58, 44, 80, 3), Shade(Khaki, 0.08f), Stitch, 1.2f);
+        c.FillOutlined(RoundRect(76, 58, 96, 80, 3), Shade(Khaki, 0.08f), Stitch, 1.2f);
     }
 
     private static void Thigh(Canvas c)
     {
         var cloth = Inset(Capsule(20, 16, 20, 86, 16.5f, 14f), -1.8f);
-        c.FillOutlined(cloth, SideLit(Denim, 2, 38, 0.22f), Line(Denim));
+        c.FillOutlined(cloth, SideLit(Khaki, 2, 38, 0.22f), Line(Khaki));
         c.Fill(Intersect(Inset(cloth, 2), Capsule(28, 20, 29, 84, 0.9f)), Stitch);
-        c.Fill(Intersect(Inset(cloth, 2), Rect(0, 14, 40, 20)), Shade(Denim, 0.2f));
+        c.Fill(Intersect(Inset(cloth, 2), Rect(0, 14, 40, 20)), Shade(Khaki, 0.2f));
+        // The cargo pocket on the side.
+        c.FillOutlined(RoundRect(10, 44, 32, 68, 3), Shade(Khaki, 0.08f), Stitch, 1.2f);
+        c.Fill(Rect(10, 44, 32, 49), Shade(Khaki, 0.18f));
     }
 
     private static void Shin(Canvas c)
     {
         var cloth = Intersect(Inset(Capsule(20, 18, 20, 88, 14.5f, 12.5f), -1.8f), Above(80));
-        c.FillOutlined(cloth, SideLit(Denim, 4, 36, 0.22f), Line(Denim));
+        c.FillOutlined(cloth, SideLit(Khaki, 4, 36, 0.22f), Line(Khaki));
         c.Fill(Intersect(Inset(cloth, 2), Capsule(27, 20, 27, 78, 0.9f)), Stitch);
-        c.Fill(Intersect(Inset(cloth, 2), Rect(0, 74, 60, 78)), Shade(Denim, 0.3f));
+        c.Fill(Intersect(Inset(cloth, 2), Rect(0, 74, 60, 78)), Shade(Khaki, 0.3f));
     }
 
     // A tall laced boot over the shoe: shaft, toe, a heavy sole.

@@ -7,7 +7,8 @@ namespace Vornic.Zestrel.Templates.Art;
 
 /// <summary>
 /// The props, seen from the front at 200 pixels per metre: each in three looks (intact, damaged with cracks and
-/// dents, badly damaged with pieces missing) and three fragments it breaks into. Every picture's pivot is its centre.
+/// dents, badly damaged with pieces missing) and three fragment pictures its six pieces share. Every picture's pivot
+/// is its centre.
 /// </summary>
 public static class PropArt
 {
@@ -15,7 +16,11 @@ public static class PropArt
 
     public const int Stages = 3;
 
-    public const int FragmentCount = 3;
+    /// <summary>Fragments a prop breaks into.</summary>
+    public const int FragmentCount = 6;
+
+    /// <summary>Pictures the fragments share.</summary>
+    public const int FragmentPictures = 3;
 
     public enum Kind
     {
@@ -53,23 +58,35 @@ public static class PropArt
         _ => new Vector4(0, 0, Size(kind).Width, Size(kind).Height),
     };
 
-    /// <summary>A fragment: its picture size and where it sits on the prop (pixels from the top left of the look).</summary>
-    public static (int Width, int Height, Vector2 At) FragmentLayout(Kind kind, int index) => (kind, index) switch
+    /// <summary>The size in pixels of a fragment's picture.</summary>
+    public static (int Width, int Height) FragmentSize(Kind kind, int picture) => (kind, picture) switch
     {
-        (Kind.Crate, 0) => (96, 20, new Vector2(70, 50)),
-        (Kind.Crate, 1) => (56, 18, new Vector2(100, 110)),
-        (Kind.Crate, 2) => (44, 44, new Vector2(40, 120)),
-        (Kind.Barrel, 0) => (64, 44, new Vector2(40, 60)),
-        (Kind.Barrel, 1) => (84, 16, new Vector2(60, 14)),
-        (Kind.Barrel, 2) => (44, 40, new Vector2(80, 120)),
-        (Kind.BrickWall, 0) => (52, 28, new Vector2(60, 60)),
-        (Kind.BrickWall, 1) => (30, 28, new Vector2(140, 110)),
-        (Kind.BrickWall, 2) => (24, 18, new Vector2(90, 170)),
-        (Kind.TV, 0) => (44, 40, new Vector2(66, 70)),
-        (Kind.TV, 1) => (60, 32, new Vector2(110, 116)),
-        (Kind.TV, 2) => (36, 36, new Vector2(138, 60)),
-        _ => throw new ArgumentOutOfRangeException(nameof(index), index, null),
+        (Kind.Crate, 0) => (96, 20),
+        (Kind.Crate, 1) => (56, 18),
+        (Kind.Crate, 2) => (44, 44),
+        (Kind.Barrel, 0) => (64, 44),
+        (Kind.Barrel, 1) => (84, 16),
+        (Kind.Barrel, 2) => (44, 40),
+        (Kind.BrickWall, 0) => (52, 28),
+        (Kind.BrickWall, 1) => (30, 28),
+        (Kind.BrickWall, 2) => (24, 18),
+        (Kind.TV, 0) => (44, 40),
+        (Kind.TV, 1) => (60, 32),
+        (Kind.TV, 2) => (36, 36),
+        _ => throw new ArgumentOutOfRangeException(nameof(picture), picture, null),
     };
+
+    /// <summary>Where fragment <paramref name="index"/> sits on the prop (pixels of the look); its picture is index mod <see cref="FragmentPictures"/>.</summary>
+    public static Vector2 FragmentAt(Kind kind, int index)
+    {
+        var (w, h) = Size(kind);
+        // Spread over the prop: two rows of three, a little uneven.
+        var column = index % 3;
+        var row = index / 3 % 2;
+        var x = w * (0.22f + column * 0.28f + (Hash(index, 1, (int)kind) - 0.5f) * 0.08f);
+        var y = h * (0.3f + row * 0.4f + (Hash(index, 2, (int)kind) - 0.5f) * 0.08f);
+        return new Vector2(x, y);
+    }
 
     /// <summary>The asset key of a look, as the props' rows name it: "Crate_0", "Crate_1", "Crate_2".</summary>
     public static string StageKey(Kind kind, int stage) => $"{kind}_{stage}";
@@ -99,7 +116,7 @@ public static class PropArt
 
     public static Sprite DrawFragment(Kind kind, int index)
     {
-        var (w, h, _) = FragmentLayout(kind, index);
+        var (w, h) = FragmentSize(kind, index);
         var c = new Canvas(w, h);
         switch (kind)
         {

@@ -7,10 +7,10 @@ using Vornic.Zestrel.Runtime.Ragdoll;
 namespace Vornic.Zestrel.Templates.Characters;
 
 /// <summary>
-/// The places of a humanoid where clothes are worn, one per kind: the head, the trunk (whose vest also pads both
-/// upper arms), the near upper arm for a cape hung at the back, the near thigh for trousers (painted on all four leg
-/// segments) and both shins for a pair of boots. A body part answers a touch with only one place, so the painted
-/// places are skin objects on children of the limbs, which no touch reaches.
+/// The places of a humanoid where clothes are worn: the head; the trunk, which takes a vest (padding both upper
+/// arms), trousers (painted on all four leg segments) and a cape (hung from the back of the shoulders); and both
+/// shins for a pair of boots. The trunk is the part a drag reaches from either side: the arms lie within its outline
+/// and the thighs hide one another. The painted places are skin objects on children of the limbs.
 /// </summary>
 public static class ClotheSlots
 {
@@ -25,13 +25,11 @@ public static class ClotheSlots
         var body = limbs["Body"];
         var vest = Place(body, BodyPathType.Body, body.SceneObject);
         vest.listRelatedBodyPath.AddRange([Skin(limbs["UpperArmR"], false), Skin(limbs["UpperArmL"], true)]);
-
+        var legs = Place(body, BodyPathType.Leg, body.SceneObject);
+        legs.listRelatedBodyPath.AddRange([Skin(limbs["UpperLegR"], false), Skin(limbs["LowerLegR"], false), Skin(limbs["UpperLegL"], true), Skin(limbs["LowerLegL"], true)]);
         var back = RagdollParts.Child(body.SceneObject, "CapeAnchor");
         back.Transform.LocalPosition = new Vector3(CapeAnchor, 0f);
-        Place(limbs["UpperArmR"], BodyPathType.Other, back);
-
-        var legs = Place(limbs["UpperLegR"], BodyPathType.Leg, limbs["UpperLegR"].SceneObject);
-        legs.listRelatedBodyPath.AddRange([Skin(limbs["UpperLegR"], false), Skin(limbs["LowerLegR"], false), Skin(limbs["UpperLegL"], true), Skin(limbs["LowerLegL"], true)]);
+        Place(body, BodyPathType.Other, back);
 
         var near = Place(limbs["LowerLegR"], BodyPathType.Foot, limbs["LowerLegR"].SceneObject);
         var far = Place(limbs["LowerLegL"], BodyPathType.Foot, limbs["LowerLegL"].SceneObject);

@@ -10,7 +10,7 @@ using Kind = Vornic.Zestrel.Templates.Art.PropArt.Kind;
 namespace Vornic.Zestrel.Templates.Props;
 
 /// <summary>
-/// The props: a root with the view, a body, one box collider and the intact look, and three fragments as hidden
+/// The props: a root with the view, a body, one box collider and the intact look, and six fragments as hidden
 /// children that fly apart when it breaks. Each starts at full health 10. Their three looks are catalogue sprites
 /// under the keys their rows' <c>Description</c> names ("Crate_0|Crate_1|Crate_2").
 /// </summary>
@@ -81,12 +81,14 @@ public static class PropTemplates
         view.maxHealth = FullHealth;
         view.spriteRenderer = renderer;
         view.propCollider = collider;
-        for (var i = 0; i < PropArt.FragmentCount; i++) view.fragments.Add(Fragment(root, spec.Kind, i, pictures.Fragments[i]()));
+        for (var i = 0; i < PropArt.FragmentCount; i++)
+            view.fragments.Add(Fragment(root, spec.Kind, i, i % PropArt.FragmentPictures, pictures.Fragments[i % PropArt.FragmentPictures]()));
     }
 
-    private static SceneObject Fragment(SceneObject root, Kind kind, int index, Sprite picture)
+    private static SceneObject Fragment(SceneObject root, Kind kind, int index, int pictureIndex, Sprite picture)
     {
-        var (w, h, at) = PropArt.FragmentLayout(kind, index);
+        var (w, h) = PropArt.FragmentSize(kind, pictureIndex);
+        var at = PropArt.FragmentAt(kind, index);
         var o = new SceneObject($"Fragment{index}") { Layer = LayerMask.Default };
         o.Transform.SetParent(root.Transform, false);
         o.Transform.LocalPosition = new Vector3(PropArt.ToLocal(kind, at), 0f);

@@ -25,6 +25,18 @@ public sealed class BodyPath : Component
     /// <summary>An object with a sprite renderer drawn on this place; hidden while it shows nothing.</summary>
     public SceneObject? skinObject;
 
+    /// <summary>
+    /// The place a touch of <paramref name="part"/> offers a clothe of <paramref name="kind"/>: a body part may hold
+    /// several places (the trunk takes vests, trousers and capes), and the one of that kind answers; otherwise the
+    /// part's first place, or none.
+    /// </summary>
+    public static BodyPath? Of(SceneObject? part, BodyPathType kind)
+    {
+        if (part is null || part.IsDestroyed) return null;
+        var places = part.GetComponents<BodyPath>();
+        return places.FirstOrDefault(p => p.bodyPathType == kind) ?? places.FirstOrDefault();
+    }
+
     /// <summary>Shows <paramref name="sprite"/> on the skin object, or hides it when there is none.</summary>
     public void UpdateSkinObject(Sprite? sprite)
     {

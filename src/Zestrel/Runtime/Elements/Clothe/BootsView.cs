@@ -24,7 +24,7 @@ public sealed class BootsView : ClotheView
 
     public override void OnClotheCollisionEnter(Collision2D collision)
     {
-        if (collision.SceneObject.GetComponent<BodyPath>() is not { bodyPathType: BodyPathType.Foot } foot) return;
+        if (BodyPath.Of(collision.SceneObject, BodyPathType.Foot) is not { bodyPathType: BodyPathType.Foot } foot) return;
         // The presenter has set the pair's wear by now, which the boots did not have at creation.
         foreach (var boot in listBoots) boot.OnWearEvent = OnWearEvent;
         if (listBoots.Count > 0 && listBoots[0] is { IsDestroyed: false } first) first.OnWearEvent?.Invoke(foot, first.SceneObject);

@@ -40,7 +40,7 @@ public sealed class ClothePresenter : ItemElementPresenter<ClotheModel, ClotheVi
     private void OnClotheCollision(Collision2D collision)
     {
         if (View is not { IsDestroyed: false } view) return;
-        Wear(collision.SceneObject.GetComponent<BodyPath>(), view.SceneObject);
+        Wear(BodyPath.Of(collision.SceneObject, view.bodyPathType), view.SceneObject);
     }
 
     /// <summary>Puts <paramref name="viewObject"/> (the clothe, or one boot of a pair) on <paramref name="bodyPath"/> when the drag allows it.</summary>
