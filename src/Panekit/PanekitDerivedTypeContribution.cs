@@ -3,7 +3,9 @@ using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
 using Panekit.FTUE;
+using Panekit.HighScore;
 using Panekit.Models;
+using Panekit.Quests;
 using Panekit.Services;
 
 namespace Panekit;
@@ -22,6 +24,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitUserSettingData),
             typeof(PanekitCommonData),
             typeof(PanekitGameSessionData),
+            typeof(PanekitHighScoreData),
             typeof(PanekitRewardData),
             typeof(PanekitDailyRewardData));
         registry.Register<IPanekitControllerData>(
@@ -30,6 +33,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitDailyRewardController),
             typeof(PanekitFTUEDataController),
             typeof(PanekitGameSessionDataController),
+            typeof(PanekitHighScoreDataController),
             typeof(PanekitInventoryDataController),
             typeof(PanekitLevelDataController),
             typeof(PanekitRewardDataController),
@@ -46,5 +50,7 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitFTUEBlueprint),
             typeof(PanekitNotificationBlueprint),
             typeof(PanekitNotificationDataBlueprint));
+        PanekitQuestTypes.Contribute(registry);
+        PanekitFTUETypes.Contribute(registry);
     }
 }

@@ -43,6 +43,9 @@ public sealed class ArsenalScenario : IScenario
 
     public const float ViewAspect = 16f / 9f;
 
+    /// <summary>Room left beyond the row's ends in the view, for what is pushed off the row's last slot.</summary>
+    public const float ViewMargin = 2f;
+
     /// <summary>The action cell a row has when the editor's palette can spawn it.</summary>
     public const string SpawnAction = "SelectIGEItemEvent";
 
@@ -118,8 +121,8 @@ public sealed class ArsenalScenario : IScenario
                 view.OrthographicSize = ViewSize;
                 return;
             }
-            var left = slots[0].Slot.Left;
-            var right = slots[^1].Slot.Right;
+            var left = slots[0].Slot.Left - ViewMargin;
+            var right = slots[^1].Slot.Right + ViewMargin;
             var size = Math.Clamp((right - left) / 2f / ViewAspect, ViewSize, MaxViewSize);
             var halfWidth = size * ViewAspect;
             var centre = right - left <= 2f * halfWidth ? (left + right) / 2f : right - halfWidth;

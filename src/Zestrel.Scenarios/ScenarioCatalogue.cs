@@ -11,6 +11,7 @@ public static class ScenarioCatalogue
         (ArsenalScenario.Name, () => new ArsenalScenario()),
         (FightScenario.Name, () => new FightScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
+        (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),
         (UiScenario.Name, () => new UiScenario()),

@@ -63,7 +63,7 @@ public sealed class ZestrelGame : IGameBootstrap
         {
             // Hosts configure a fresh runtime per run, while the registry lives for the process.
             if (registry.IsRegisteredImplementation(typeof(SoundSetting))) return;
-            registry.Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new Panekit.PanekitDerivedTypeContribution()).Add(new ZestrelDerivedTypeContribution());
+            registry.Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new Panekit.PanekitDerivedTypeContribution()).Add(new Panekit.PanekitAnalyticsDerivedTypeContribution()).Add(new ZestrelDerivedTypeContribution());
         }
     }
 }

@@ -41,12 +41,15 @@ public sealed partial class AssetCatalog
     public CatalogEntry RegisterGeneratedTexture(string key, Func<Texture> factory, IEnumerable<string>? labels = null, string? guid = null) =>
         RegisterGenerated(key, AssetKind.GeneratedTexture, factory, labels, guid);
 
-    public CatalogEntry RegisterGeneratedSound(string key, Func<AudioClip> factory, IEnumerable<string>? labels = null, string? guid = null) =>
-        RegisterGenerated(key, AssetKind.GeneratedSound, factory, labels, guid);
-
-    /// <summary>A sprite given by <paramref name="factory"/>, shared rather than owned by the load (an atlas's picture).</summary>
+    /// <summary>
+    /// A sprite given by <paramref name="factory"/> at each load, over a texture the factory keeps (an atlas region):
+    /// releasing the load leaves the texture alone.
+    /// </summary>
     public CatalogEntry RegisterGeneratedSprite(string key, Func<Sprite> factory, IEnumerable<string>? labels = null, string? guid = null) =>
         RegisterGenerated(key, AssetKind.GeneratedSprite, factory, labels, guid);
+
+    public CatalogEntry RegisterGeneratedSound(string key, Func<AudioClip> factory, IEnumerable<string>? labels = null, string? guid = null) =>
+        RegisterGenerated(key, AssetKind.GeneratedSound, factory, labels, guid);
 
     /// <summary>The code behind catalogue-file entries of the generated kinds, by their source name.</summary>
     public void RegisterGenerator(string source, Func<object> factory)

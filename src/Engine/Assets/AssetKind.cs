@@ -24,9 +24,7 @@ public enum AssetKind
     /// <summary>A text file.</summary>
     Text,
 
-    /// <summary>
-    /// A sprite made by code registered under the entry's source, such as a picture packed into an atlas. The load
-    /// shares it: releasing the load leaves the sprite and its texture to their owner.
-    /// </summary>
+    /// <summary>A sprite made by code registered under the entry's source: a region of a texture it does not own, such
+    /// as an atlas page, so releasing it frees nothing.</summary>
     GeneratedSprite,
 }

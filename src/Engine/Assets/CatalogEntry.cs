@@ -43,8 +43,8 @@ public sealed class CatalogEntry
             AssetKind.Sound or AssetKind.GeneratedSound => type == typeof(Audio.AudioClip),
             AssetKind.Template => type == typeof(Scene.ObjectTemplate),
             AssetKind.Text => type == typeof(TextAsset) || type == typeof(string) || type == typeof(byte[]),
-            AssetKind.Scene => type == typeof(SceneInstance),
             AssetKind.GeneratedSprite => type == typeof(Rendering.Sprite),
+            AssetKind.Scene => type == typeof(SceneInstance),
             _ => false,
         };
     }

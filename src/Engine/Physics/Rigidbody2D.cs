@@ -472,14 +472,25 @@ public sealed class Rigidbody2D : Component
         var position = b.Position;
         var angle = b.Rotation;
         var t = OwnTransform;
-        // Unchanged pose and no parent write in this pass: nothing to do.
-        if (position == _writtenPosition && angle == _writtenAngle && t.Version == SyncedVersion) return;
+        // Unchanged pose and no parent write in this pass: nothing to do. A body that rides on its parent and did not
+        // move itself leaves its transform where the parent put it.
+        if (position == _writtenPosition && angle == _writtenAngle && (t.Version == SyncedVersion || FollowsParent)) return;
         _writtenPosition = position;
         _writtenAngle = angle;
         t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
     }
 
-    internal void RecordVersion() => SyncedVersion = OwnTransform.Version;
+    /// <summary>
+    /// After the pass of writes: what the transform is now counts as synced. Not for a body that rides on its parent,
+    /// so a parent moved by this step carries it along at the next one (or when it rejoins the simulation).
+    /// </summary>
+    internal void RecordVersion()
+    {
+        if (!FollowsParent) SyncedVersion = OwnTransform.Version;
+    }
+
+    // Kinematic and out-of-simulation bodies under a parent take their world pose from the parent chain before each step.
+    private bool FollowsParent => OwnTransform.Parent != null && (_bodyType == RigidbodyType2D.Kinematic || _body is not { Enabled: true });
 
     private static BodyType ToAether(RigidbodyType2D type) => type switch
     {

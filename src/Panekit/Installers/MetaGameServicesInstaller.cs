@@ -31,9 +31,6 @@ public sealed class MetaGameServicesInstaller : Installer<MetaGameServicesInstal
         Container.Bind<HttpService>().AsCached().WhenInjectedInto<InternetService>();
         Container.BindInterfacesAndSelfTo<InternetService>().AsCached().NonLazy();
 
-        // Until the ad orchestration exists: no launch app-open ad, so the loading screen does not wait for one.
-        Container.Bind<ILaunchAdService>().To<LaunchAdServiceStandIn>().AsCached();
-
         Container.Bind<ToastController>().FromComponentInNewTemplate(ToastTemplate.Template).AsSingle();
         Container.Bind<IVibrationService>().To<PanekitVibrationService>().AsCached();
         Container.BindInterfacesAndSelfTo<PanekitButtonExperienceHelper>().AsCached().NonLazy();

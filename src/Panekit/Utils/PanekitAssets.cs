@@ -7,6 +7,7 @@ using Engine.UI;
 using Keelstone.UIModule.CommonScreen;
 using Microsoft.Xna.Framework;
 using Panekit.Scenes.Loading;
+using Panekit.ThirdPartyServices.Ads.BreakAds;
 using Panekit.Scenes.Utils;
 using Panekit.Services.Feedback.Effects;
 using Panekit.Services.Feedback.FlyingAnimation;
@@ -29,6 +30,7 @@ public static class PanekitAssets
         var catalog = runtime.Services.Assets;
         if (!catalog.TryGetEntry(NotificationPopupTemplate.AssetKey, out _)) NotificationPopupTemplate.Register(runtime.Templates);
         RegisterTemplate(catalog, PanekitLoadingScreenTemplate.Template);
+        RegisterTemplate(catalog, BreakAdsPopupTemplate.Template);
         RegisterTemplate(catalog, new ObjectTemplate(PanekitFlyingAnimationController.DefaultItemKey, BuildFlyingItem));
         foreach (var effect in PraiseEffectTemplates.All) RegisterTemplate(catalog, effect);
         RegisterSound(catalog, PanekitBaseScreenUtils.KeySoundClick, 1100f);

@@ -25,6 +25,9 @@ public sealed class MeleeKinds : IArsenalFamily
     /// <summary>Where the hammer is let go above its target's side, metres over the ground.</summary>
     public const float HammerDropHeight = 3.2f;
 
+    /// <summary>Frames the great axe is given, after its first hit, to throw its target.</summary>
+    public const int AxeWaitFrames = 240;
+
     public string ItemType => "Stabbing";
 
     public int Order => 10;
@@ -56,6 +59,7 @@ public sealed class MeleeKinds : IArsenalFamily
         var holder = await stage.SpawnCharacter(Character, slot.At(0.6f), Direction.Right, 1);
         var target = await stage.SpawnCharacter(Character, slot.At(2.1f), Direction.Left, 1);
         await stage.Frames(ArsenalStage.SettleFrames);
+        var before = ArsenalStage.HealthOf(target);
         if (await Arm(stage, slot, holder) is not { } weapon) return ArsenalResult.Nothing("the hand did not take it");
 
         var view = weapon.GetWeaponView()!.SceneObject;
@@ -65,9 +69,14 @@ public sealed class MeleeKinds : IArsenalFamily
         var lit = view.GetComponent<LumebrandBehavior>() is { _blade.ActiveSelf: true };
         if (view.GetComponentInChildren<LumebrandBlade>(includeInactive: true) is { } blade) blade.Killed += c => killed |= ReferenceEquals(c, target.Ragdoll);
 
-        var before = ArsenalStage.HealthOf(target);
         EditorActions.Walk(holder, true);
         var hit = await stage.WaitUntil(() => killed || ArsenalStage.HealthOf(target) < before || target.Ragdoll is { isDead: true });
+        // The great axe throws what it keeps touching once its hit delay has passed since the pick-up.
+        if (hit && view.GetComponent<BeowulfBehavior>() != null)
+        {
+            var until = stage.Frame + AxeWaitFrames;
+            await stage.WaitUntil(() => thrown > 0 || stage.Frame >= until);
+        }
         EditorActions.Walk(holder, false);
         if (!hit) return ArsenalResult.Nothing($"{stage.NameOf(target)} untouched, health {before:0}");
 

@@ -6,17 +6,20 @@ namespace Vornic.Zestrel.Installers;
 
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
-/// stand-ins for the meta-game layer, the meta-game services, the ad, analytics and remote-config services, and the
-/// attribution event tokens. A new feature adds its installer here; start-up installs only this one.
+/// meta-game services, the ad, analytics and remote-config services, the analytics event set, the services around
+/// ads, the analytics handler with the ad wrapper, and the attribution event tokens. A new feature adds its installer
+/// here; start-up installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
 {
     public override void InstallBindings()
     {
         Container.Install<KeelstoneInstaller>();
-        MetaGameStandInInstaller.Install(Container);
         MetaGameServicesInstaller.Install(Container);
         IntegrationsInstaller.Install(Container);
+        Container.Install<PanekitAnalyticEventSetInstaller>();
+        PanekitAdSideServicesInstaller.Install(Container);
+        PanekitAdsInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
     }
 }

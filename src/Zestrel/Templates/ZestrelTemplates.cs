@@ -1,8 +1,10 @@
 using Engine.Assets;
 using Engine.Rendering;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Clothes;
+using Vornic.Zestrel.Templates.Effects;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Props;
 using Vornic.Zestrel.Templates.Sounds;
@@ -13,8 +15,8 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
-/// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
-/// one atlas, once per process.
+/// under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first registration
+/// on and packed into one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -63,20 +65,21 @@ public static class ZestrelTemplates
         var trot = QuadrupedGait.CreateController();
         foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
 
-        for (var team = 1; team <= FlagImages.Length; team++)
-        {
-            var t = team;
-            catalog.RegisterGeneratedTexture(FlagImages[t - 1], () => MarkerArt.DrawFlag(t));
-        }
+        for (var team = 0; team < FlagImages.Length; team++) catalog.RegisterGeneratedSprite(FlagImages[team], art.Flags[team]);
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         PropTemplates.Register(catalog, kind => art.PropPictures[kind]);
         ClotheTemplates.Register(catalog, piece => art.ClothePictures[piece]());
         BreakSounds.Register(catalog);
+        SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
+
+    /// <summary>The splat service's pictures from the shared atlas (the bake starts on first use when no registration did).</summary>
+    public static SplatEffects.Pictures SplatPictures() => SharedArt.Value.Splats();
 
     private static readonly (string Key, MapTheme Theme, MapTemplate.Piece[] Pieces)[] Maps =
     [
@@ -94,6 +97,12 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
+            Flags = Enumerable.Range(1, FlagImages.Length).Select(team => Baker.Queue(() => Sprite.FromTexture(MarkerArt.DrawFlag(team)))).ToArray();
+            var drop = Baker.Queue(SplatEffects.DrawDrop);
+            var blots = Enumerable.Range(0, SplatEffects.BlotCount).Select(seed => Baker.Queue(() => SplatEffects.DrawBlot(seed))).ToArray();
+            var splats = new Lazy<SplatEffects.Pictures>(() => new SplatEffects.Pictures(drop(), blots.Select(b => b()).ToArray()));
+            Splats = () => splats.Value;
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -127,6 +136,8 @@ public static class ZestrelTemplates
                     Enumerable.Range(0, PropArt.FragmentPictures).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
             }
             ClothePictures = Queue(Enum.GetValues<ClotheArt.Piece>(), ClotheArt.Draw);
+            SyringePictures = Queue(SyringeTemplates.Syringes.SelectMany(s => new[] { (s.Content, false), (s.Content, true) }).ToArray(),
+                p => SyringeArt.Draw(p.Item1, p.Item2));
             Baker.Start();
         }
 
@@ -134,7 +145,13 @@ public static class ZestrelTemplates
 
         public Func<Sprite> RangeRing { get; }
 
+        public Func<Sprite>[] Flags { get; }
+
+        public Func<SplatEffects.Pictures> Splats { get; }
+
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
+
+        public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 
@@ -145,6 +162,7 @@ public static class ZestrelTemplates
         public Dictionary<PropArt.Kind, PropTemplates.Pictures> PropPictures { get; } = new();
 
         public Dictionary<ClotheArt.Piece, Func<Sprite>> ClothePictures { get; }
+        public Dictionary<(SyringeType Content, bool Spent), Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>
             parts.ToDictionary(p => p, p => Baker.Queue(() => draw(p)));

@@ -166,6 +166,31 @@ public sealed class BodyTests
         Assert.NotNull(Physics2D.OverlapPoint(new Vector2(11, 5)));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void KinematicAndOutOfSimulationChildrenRideOnAParentThatPhysicsMoves(bool kinematic)
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var parent = f.Box(new Vector2(0, 3), name: "Parent");
+        var child = f.Box(new Vector2(1.5f, 3), new Vector2(0.5f, 0.5f), name: "Child", parent: parent.Transform);
+        if (kinematic) child.BodyType = RigidbodyType2D.Kinematic;
+        else child.Simulated = false;
+        parent.AddForce(new Vector2(-6, 0), ForceMode2D.Impulse);
+        parent.AddTorque(2, ForceMode2D.Impulse);
+        f.Frames(180);
+
+        Assert.True(parent.Position.X < -1f && parent.Position.Y < 1f, parent.Position.ToString());
+        Assert.Equal(1.5f, child.Transform.LocalPosition.X, 3);
+        Assert.Equal(0f, child.Transform.LocalPosition.Y, 3);
+        if (!kinematic) child.Simulated = true;
+        // The parent has come to rest, so the body's one step behind its transform no longer shows.
+        Assert.Equal(child.Transform.Position.X, child.Position.X, 3);
+        Assert.Equal(child.Transform.Position.Y, child.Position.Y, 3);
+        Assert.Equal(parent.Rotation, child.Rotation, 1);
+    }
+
     [Fact]
     public void KinematicBodyMovedByMovePositionStopsThere()
     {

@@ -2,6 +2,7 @@ using System.Text.RegularExpressions;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Newtonsoft.Json;
+using Panekit.HighScore;
 using Panekit.Models;
 using Panekit.Tests.Support;
 
@@ -22,8 +23,10 @@ public sealed class RecordJsonTests
         { typeof(PanekitUserSettingData), """{"IsVibrationEnable":true,"IsFlashLightEnable":true}""" },
         { typeof(PanekitCommonData), """{"IsFirstTimeOpenGame":true}""" },
         { typeof(PanekitGameSessionData), """{"FirstInstallDate":{now},"OpenTime":0}""" },
+        { typeof(PanekitHighScoreData), """{"keyToTypes":{}}""" },
         { typeof(PanekitRewardData), """{"PackIdToIdToRewardData":{}}""" },
         { typeof(PanekitDailyRewardData), """{"RewardStatus":[],"LastRewardedDate":"0001-01-01T00:00:00","FirstTimeOpenedDate":{now}}""" },
+        { typeof(global::Panekit.Quests.PanekitQuestProgress), """{"Storage":{}}""" },
     };
 
     [Theory]

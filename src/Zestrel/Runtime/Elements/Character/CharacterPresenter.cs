@@ -198,17 +198,21 @@ public sealed class CharacterPresenter : BaseElementPresenter<CharacterModel, Ch
 
     /// <summary>
     /// A ragdoll can die without its death callback (a broken neck): it is dead for the character all the same, so it
-    /// leaves the list as a killed one would and its body parts stop hurting. One killed by injection stays listed.
+    /// leaves the list as a killed one would and its body parts stop hurting. One killed by injection stays listed: by
+    /// the death shot, or by acid, which leaves a skeleton.
     /// </summary>
     private void OnFoundDead()
     {
         _seenDead = true;
-        if (!_killedByInjection) Manager?.Unlist(this);
+        if (!_killedByInjection && !ShowsSkeleton(View!)) Manager?.Unlist(this);
         foreach (var part in View!.listPathCauseDamage)
         {
             if (!part.IsDestroyed) part.SetWeaponType(WeaponType.Harmless);
         }
     }
+
+    private static bool ShowsSkeleton(CharacterView view) =>
+        view.ragdollLimbs.Any(l => l.boneSpriteRenderer is { IsDestroyed: false, SceneObject.ActiveSelf: true });
 
     /// <summary>The held weapon while its view exists; a weapon deleted in the editor counts as none.</summary>
     private IWeaponPresenter? HeldWeapon() =>

@@ -8,8 +8,8 @@ namespace Vornic.Zestrel.Runtime.Elements.Weapon;
 /// <summary>
 /// The optic visor: a melee weapon that the hand passes to its holder's head, where it sits as a kinematic child.
 /// Its beam locks on the nearest solid object inside its reach trigger: the beam's hit box stretches from the visor
-/// to 0.45 short of that object (centred halfway), the beam is drawn to the first thing the hit box touches, and a
-/// spark shows there. Whether the beam is on is the visor's behaviour's business.
+/// to 0.45 short of that object (centred halfway), the beam is drawn to the hit box's end or to the first thing the
+/// hit box touches, and a spark shows there. Whether the beam is on is the visor's behaviour's business.
 /// </summary>
 public class OpticController : MeleeWeapon, ITriggerHandler2D, ICollisionHandler2D
 {
@@ -97,6 +97,8 @@ public class OpticController : MeleeWeapon, ITriggerHandler2D, ICollisionHandler
         {
             box.Offset = new Vector2(d * 0.5f, 0f);
             box.Size = new Vector2(d - HitBoxShortfall, raySpriteRenderer?.Size.Y ?? originalSize.Y);
+            // Drawn to the hit box's far end until a lasting contact tells where the beam really stops.
+            DrawTo(box.Transform.TransformPoint(new Vector2(box.Offset.X + box.Size.X / 2f, 0f)));
         }
         collideParticle?.SetActive(true);
     }
@@ -111,7 +113,9 @@ public class OpticController : MeleeWeapon, ITriggerHandler2D, ICollisionHandler
     }
 
     /// <summary>One physics step of a lasting collision at <paramref name="point"/>: the beam ends there, with the spark.</summary>
-    public void OnBeamContact(Vector2 point)
+    public void OnBeamContact(Vector2 point) => DrawTo(point);
+
+    private void DrawTo(Vector2 point)
     {
         if (collideParticle is { IsDestroyed: false } spark) spark.Transform.Position = new Vector3(point, 0f);
         if (raySpriteRenderer is not { } outer) return;

@@ -1,0 +1,8 @@
+namespace Panekit.Services.StateMachines;
+
+public interface IState
+{
+    void Enter();
+
+    void Exit();
+}

@@ -1,0 +1,8 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.CommonEvents;
+
+/// <summary>An event of the common set.</summary>
+public sealed class AppOpenLoadFailed : IEvent
+{
+}

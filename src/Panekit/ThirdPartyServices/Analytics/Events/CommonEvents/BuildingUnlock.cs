@@ -1,0 +1,14 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.CommonEvents;
+
+/// <summary>An event of the common set.</summary>
+public sealed class BuildingUnlock : IEvent
+{
+    public bool success;
+
+    public BuildingUnlock(bool success)
+    {
+        this.success = success;
+    }
+}

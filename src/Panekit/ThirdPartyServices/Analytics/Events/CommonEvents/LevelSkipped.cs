@@ -1,0 +1,16 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.CommonEvents;
+
+/// <summary>An event of the common set.</summary>
+public sealed class LevelSkipped : IEvent
+{
+    public int level;
+    public int timeSpent;
+
+    public LevelSkipped(int level, int timeSpent)
+    {
+        this.level = level;
+        this.timeSpent = timeSpent;
+    }
+}

@@ -1,0 +1,14 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.CommonEvents;
+
+/// <summary>An event of the common set; the placement parameter is sent as "placememt", the name the reports know.</summary>
+public sealed class RewardedAdCompleted : IEvent
+{
+    public string placememt;
+
+    public RewardedAdCompleted(string placememt)
+    {
+        this.placememt = placememt;
+    }
+}

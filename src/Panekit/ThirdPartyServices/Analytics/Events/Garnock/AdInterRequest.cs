@@ -1,0 +1,8 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Garnock;
+
+/// <summary>An event of the Garnock set.</summary>
+public sealed class AdInterRequest : IEvent
+{
+}

@@ -1,0 +1,16 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Garnock;
+
+/// <summary>An event of the Garnock set.</summary>
+public sealed class LevelSkipped : IEvent
+{
+    public int Level;
+    public int Time;
+
+    public LevelSkipped(int Level, int Time)
+    {
+        this.Level = Level;
+        this.Time = Time;
+    }
+}

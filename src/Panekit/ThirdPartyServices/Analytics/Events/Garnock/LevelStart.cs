@@ -1,0 +1,16 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Garnock;
+
+/// <summary>An event of the Garnock set.</summary>
+public sealed class LevelStart : IEvent
+{
+    public int level;
+    public bool restart;
+
+    public LevelStart(int level, bool restart)
+    {
+        this.level = level;
+        this.restart = restart;
+    }
+}

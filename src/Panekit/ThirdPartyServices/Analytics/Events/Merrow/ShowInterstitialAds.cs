@@ -1,0 +1,16 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Merrow;
+
+/// <summary>An event of the Merrow set.</summary>
+public sealed class ShowInterstitialAds : IEvent
+{
+    public bool internet_available;
+    public string placement;
+
+    public ShowInterstitialAds(bool internet_available, string placement)
+    {
+        this.internet_available = internet_available;
+        this.placement = placement;
+    }
+}

@@ -1,0 +1,8 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Oskel;
+
+/// <summary>An event of the Oskel set.</summary>
+public sealed class AdInterDownloaded : IEvent
+{
+}

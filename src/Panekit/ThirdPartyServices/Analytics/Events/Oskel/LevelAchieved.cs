@@ -1,0 +1,16 @@
+using Integrations.Core.AnalyticServices;
+
+namespace Panekit.ThirdPartyServices.Analytics.Events.Oskel;
+
+/// <summary>An event of the Oskel set.</summary>
+public sealed class LevelAchieved : IEvent
+{
+    public int Level;
+    public int TimeSpent;
+
+    public LevelAchieved(int Level, int TimeSpent)
+    {
+        this.Level = Level;
+        this.TimeSpent = TimeSpent;
+    }
+}

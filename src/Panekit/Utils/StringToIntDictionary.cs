@@ -1,0 +1,4 @@
+namespace Panekit.Utils;
+
+/// <summary>Numbers by key, as a view lists them.</summary>
+public sealed class StringToIntDictionary() : Dictionary<string, int>(StringComparer.Ordinal);
