@@ -141,17 +141,24 @@ public static class PropArt
             var angle = MathHelper.ToRadians(degrees + (Hash(i, 1, seed) - 0.5f) * 70f);
             var nx = x + MathF.Cos(angle) * step;
             var ny = y + MathF.Sin(angle) * step;
-            c.Fill(Intersect(Capsule(x, y, nx, ny, width * (1f - i * 0.12f)), clip), color);
+            Segment(c, clip, x, y, nx, ny, width * (1f - i * 0.12f), color);
             // A short branch now and then.
             if (Hash(i, 2, seed) > 0.6f)
             {
                 var b = angle + (Hash(i, 3, seed) > 0.5f ? 0.9f : -0.9f);
-                c.Fill(Intersect(Capsule(nx, ny, nx + MathF.Cos(b) * step * 0.6f, ny + MathF.Sin(b) * step * 0.6f, width * 0.6f), clip), color);
+                Segment(c, clip, nx, ny, nx + MathF.Cos(b) * step * 0.6f, ny + MathF.Sin(b) * step * 0.6f, width * 0.6f, color);
             }
             x = nx;
             y = ny;
         }
     }
+
+    // Small shapes are painted only inside their own box: a picture is dozens of them.
+    private static void Segment(Canvas c, Shape clip, float ax, float ay, float bx, float by, float r, Color color) =>
+        c.Fill(Intersect(Capsule(ax, ay, bx, by, r), clip), color, MathF.Min(ax, bx) - r, MathF.Min(ay, by) - r, MathF.Max(ax, bx) + r, MathF.Max(ay, by) + r);
+
+    private static void Dot(Canvas c, Shape clip, float x, float y, float r, Color color) =>
+        c.Fill(Intersect(Circle(x, y, r), clip), color, x - r, y - r, x + r, y + r);
 
     /// <summary>An irregular hole around (x, y): jagged edge, dark inside, a light rim where the surface tore.</summary>
     private static Shape Jagged(float x, float y, float rx, float ry, int seed, int points = 11)
@@ -166,10 +173,12 @@ public static class PropArt
         return Polygon(v);
     }
 
-    private static void Hole(Canvas c, Shape clip, Shape hole, Color rim, Color inside)
+    private static void Hole(Canvas c, Shape clip, float x, float y, float rx, float ry, int seed, Color rim, Color inside, int points = 11)
     {
-        c.Fill(Intersect(Inset(hole, -2.5f), clip), rim);
-        c.Fill(Intersect(hole, clip), inside);
+        var hole = Jagged(x, y, rx, ry, seed, points);
+        var (x0, y0, x1, y1) = (x - rx - 4f, y - ry - 4f, x + rx + 4f, y + ry + 4f);
+        c.Fill(Intersect(Inset(hole, -2.5f), clip), rim, x0, y0, x1, y1);
+        c.Fill(Intersect(hole, clip), inside, x0, y0, x1, y1);
     }
 
     // A box of boards: a lighter frame, planks behind it and a diagonal brace; damage splits boards and breaks a corner off.
@@ -183,39 +192,39 @@ public static class PropArt
         for (var i = 1; i < 4; i++)
         {
             var y = 20 + i * 30f;
-            c.Fill(Intersect(Rect(20, y - 1.5f, 140, y + 1.5f), clip), Shade(Wood, 0.4f));
+            c.Fill(Intersect(Rect(20, y - 1.5f, 140, y + 1.5f), clip), Shade(Wood, 0.4f), 20, y - 2f, 140, y + 2f);
         }
         // Wood grain.
         for (var i = 0; i < 9; i++)
         {
             var y = 28 + i * 13 + Hash(i, 7, 1) * 6;
             var x0 = 24 + Hash(i, 8, 1) * 40;
-            c.Fill(Intersect(Capsule(x0, y, x0 + 30 + Hash(i, 9, 1) * 40, y + 1, 0.8f), clip), Shade(Wood, 0.2f));
+            Segment(c, clip, x0, y, x0 + 30 + Hash(i, 9, 1) * 40, y + 1, 0.8f, Shade(Wood, 0.2f));
         }
         var frame = Subtract(Inset(face, 2), RoundRect(20, 20, 140, 140, 2));
         c.Fill(Intersect(frame, clip), SideLit(Tint(WoodDark, 0.25f), 4, 156));
-        c.Fill(Intersect(Capsule(28, 132, 132, 28, 9), clip), Line(WoodDark));
-        c.Fill(Intersect(Capsule(28, 132, 132, 28, 7.5f), clip), SideLit(Tint(WoodDark, 0.25f), 20, 140));
+        Segment(c, clip, 28, 132, 132, 28, 9, Line(WoodDark));
+        c.Fill(Intersect(Capsule(28, 132, 132, 28, 7.5f), clip), SideLit(Tint(WoodDark, 0.25f), 20, 140), 18, 18, 142, 142);
         foreach (var (x, y) in new[] { (11f, 11f), (149f, 11f), (11f, 149f), (149f, 149f), (80f, 11f), (80f, 149f), (11f, 80f), (149f, 80f) })
         {
-            c.Fill(Intersect(Circle(x, y, 2.6f), clip), Rgb(70, 70, 76));
-            c.Fill(Intersect(Circle(x - 0.8f, y - 0.8f, 1f), clip), Rgb(170, 170, 176));
+            Dot(c, clip, x, y, 2.6f, Rgb(70, 70, 76));
+            Dot(c, clip, x - 0.8f, y - 0.8f, 1f, Rgb(170, 170, 176));
         }
         if (stage >= 1)
         {
             Crack(c, clip, 36, 52, 10, 60, 3, Hollow);
             Crack(c, clip, 150, 100, 170, 50, 4, Hollow);
             // A splintered chip off the bottom-left frame.
-            c.Fill(Intersect(Polygon(new(3, 132), new(16, 138), new(10, 157), new(3, 157)), clip), Shade(Wood, 0.45f));
+            c.Fill(Intersect(Polygon(new(3, 132), new(16, 138), new(10, 157), new(3, 157)), clip), Shade(Wood, 0.45f), 0, 130, 18, 160);
         }
         if (stage == 2)
         {
-            Hole(c, clip, Jagged(84, 100, 30, 22, 6), Tint(Wood, 0.3f), Hollow);
+            Hole(c, clip, 84, 100, 30, 22, 6, Tint(Wood, 0.3f), Hollow);
             Crack(c, clip, 60, 20, 100, 70, 7, Hollow, 2f);
             Crack(c, clip, 110, 140, 250, 50, 8, Hollow, 2f);
             // The torn edge where the corner came off shows raw wood.
             c.Fill(Intersect(Subtract(Inset(Polygon(new(104, -2), new(166, -2), new(166, 60), new(146, 44), new(134, 50), new(120, 24)), -3f),
-                Polygon(new(108, -2), new(162, -2), new(162, 56), new(146, 40), new(134, 46), new(124, 22))), clip), Tint(Wood, 0.35f));
+                Polygon(new(108, -2), new(162, -2), new(162, 56), new(146, 40), new(134, 46), new(124, 22))), clip), Tint(Wood, 0.35f), 100, 0, 160, 64);
         }
     }
 
@@ -246,19 +255,19 @@ public static class PropArt
         {
             foreach (var (x, y, r, seed) in new[] { (34f, 130f, 13f, 1), (88f, 36f, 10f, 2) })
             {
-                c.Fill(Intersect(Ellipse(x, y, r, r * 0.8f), clip), Shade(DrumRed, 0.35f));
-                c.Fill(Intersect(Subtract(Ellipse(x + 2, y + 2, r, r * 0.8f), Ellipse(x + 4, y + 4, r, r * 0.8f)), clip), Tint(DrumRed, 0.4f));
+                c.Fill(Intersect(Ellipse(x, y, r, r * 0.8f), clip), Shade(DrumRed, 0.35f), x - r - 1, y - r - 1, x + r + 1, y + r + 1);
+                c.Fill(Intersect(Subtract(Ellipse(x + 2, y + 2, r, r * 0.8f), Ellipse(x + 4, y + 4, r, r * 0.8f)), clip), Tint(DrumRed, 0.4f), x - r, y - r, x + r + 3, y + r + 3);
                 Crack(c, clip, x - r, y, 200 + seed * 20, 16, seed, Steel, 1.1f);
             }
             Crack(c, clip, 96, 128, 240, 40, 9, Tint(Steel, 0.3f), 1.2f);
         }
         if (stage == 2)
         {
-            Hole(c, clip, Jagged(70, 124, 20, 16, 4), Steel, Rgb(24, 18, 16));
-            c.Fill(Intersect(Ellipse(52, 40, 16, 12), clip), Shade(DrumRed, 0.45f));
+            Hole(c, clip, 70, 124, 20, 16, 4, Steel, Rgb(24, 18, 16));
+            c.Fill(Intersect(Ellipse(52, 40, 16, 12), clip), Shade(DrumRed, 0.45f), 35, 27, 69, 53);
             Crack(c, clip, 40, 30, 60, 40, 12, Tint(Steel, 0.2f), 1.4f);
             // The bent rim where the top came off.
-            c.Fill(Intersect(Capsule(8, 24, 38, 4, 3), clip), Steel);
+            Segment(c, clip, 8, 24, 38, 4, 3, Steel);
         }
     }
 
@@ -284,13 +293,14 @@ public static class PropArt
                 var brick = RoundRect(MathF.Max(x0, 0), y0, MathF.Min(x0 + BrickWidth - 4f, 200), y0 + BrickRow - 4f, 2);
                 var tone = Hash(row, col, 3);
                 var colour = tone < 0.33f ? Shade(Brick, 0.12f) : tone < 0.66f ? Brick : Tint(Brick, 0.1f);
-                c.Fill(Intersect(brick, clip), Line(colour));
-                c.Fill(Intersect(Inset(brick, 1.5f), clip), VerticalGradient(Tint(colour, 0.12f), Shade(colour, 0.1f), y0, y0 + BrickRow - 4f));
+                c.Fill(Intersect(brick, clip), Line(colour), x0 - 1, y0 - 1, x0 + BrickWidth - 3f, y0 + BrickRow - 3f);
+                c.Fill(Intersect(Inset(brick, 1.5f), clip), VerticalGradient(Tint(colour, 0.12f), Shade(colour, 0.1f), y0, y0 + BrickRow - 4f),
+                    x0 - 1, y0 - 1, x0 + BrickWidth - 3f, y0 + BrickRow - 3f);
                 for (var s = 0; s < 3; s++)
                 {
                     var sx = x0 + 6 + Hash(row * 5 + col, s, 4) * (BrickWidth - 16f);
                     var sy = y0 + 5 + Hash(row * 5 + col, s + 3, 4) * 14f;
-                    c.Fill(Intersect(Circle(sx, sy, 1.2f), clip), Shade(colour, 0.3f));
+                    Dot(c, clip, sx, sy, 1.2f, Shade(colour, 0.3f));
                 }
             }
         }
@@ -298,11 +308,11 @@ public static class PropArt
         {
             Crack(c, clip, 30, 100, 70, 70, 5, Rgb(60, 40, 34), 1.8f);
             Crack(c, clip, 170, 150, 120, 60, 6, Rgb(60, 40, 34), 1.8f);
-            c.Fill(Intersect(Jagged(100, 30, 12, 8, 2, 7), clip), Shade(Mortar, 0.25f));
+            c.Fill(Intersect(Jagged(100, 30, 12, 8, 2, 7), clip), Shade(Mortar, 0.25f), 86, 20, 114, 40);
         }
         if (stage == 2)
         {
-            Hole(c, clip, Jagged(70, 150, 30, 24, 9), Shade(Mortar, 0.2f), Rgb(52, 40, 36));
+            Hole(c, clip, 70, 150, 30, 24, 9, Shade(Mortar, 0.2f), Rgb(52, 40, 36));
             Crack(c, clip, 20, 10, 80, 80, 13, Rgb(60, 40, 34), 2.2f);
             Crack(c, clip, 124, 40, 110, 90, 14, Rgb(60, 40, 34), 2.2f);
         }
@@ -315,9 +325,9 @@ public static class PropArt
         Shape clip = Union(cabinet, Rect(40, 0, 120, 32));
         if (stage == 2) clip = Subtract(clip, Polygon(new(120, 130), new(162, 118), new(162, 142), new(116, 142)));
         // Antennas first, behind the cabinet; the damaged set has lost one.
-        c.Fill(Intersect(Capsule(80, 32, 56, 4, 2), clip), Rgb(60, 60, 66));
-        if (stage < 2) c.Fill(Intersect(Capsule(80, 32, 108, 6, 2), clip), Rgb(60, 60, 66));
-        else c.Fill(Intersect(Capsule(80, 32, 98, 22, 2), clip), Rgb(60, 60, 66));
+        Segment(c, clip, 80, 32, 56, 4, 2, Rgb(60, 60, 66));
+        if (stage < 2) Segment(c, clip, 80, 32, 108, 6, 2, Rgb(60, 60, 66));
+        else Segment(c, clip, 80, 32, 98, 22, 2, Rgb(60, 60, 66));
         c.Fill(Intersect(Ellipse(80, 32, 14, 6), clip), Rgb(50, 50, 54));
         c.Fill(Intersect(cabinet, clip), Line(Casing));
         c.Fill(Intersect(Inset(cabinet, 2.5f), clip), SideLit(Casing, 4, 156, 0.25f));
@@ -328,11 +338,11 @@ public static class PropArt
         var knobs = stage == 2 ? new[] { 66f } : new[] { 60f, 84f };
         foreach (var y in knobs)
         {
-            c.Fill(Intersect(Circle(138, y, 8), clip), Rgb(40, 36, 34));
-            c.Fill(Intersect(Circle(138, y, 6), clip), Rgb(196, 190, 180));
-            c.Fill(Intersect(Capsule(138, y - 5, 138, y, 1.3f), clip), Rgb(40, 36, 34));
+            Dot(c, clip, 138, y, 8, Rgb(40, 36, 34));
+            Dot(c, clip, 138, y, 6, Rgb(196, 190, 180));
+            Segment(c, clip, 138, y - 5, 138, y, 1.3f, Rgb(40, 36, 34));
         }
-        for (var i = 0; i < 4; i++) c.Fill(Intersect(Capsule(128, 102 + i * 6, 148, 102 + i * 6, 1.4f), clip), Shade(Casing, 0.5f));
+        for (var i = 0; i < 4; i++) Segment(c, clip, 128, 102 + i * 6, 148, 102 + i * 6, 1.4f, Shade(Casing, 0.5f));
         if (stage >= 1)
         {
             for (var i = 0; i < 5; i++) Crack(c, screen, 78, 90, i * 72 + 20, 34, 20 + i, Rgb(214, 236, 244), 1.1f);
@@ -340,7 +350,7 @@ public static class PropArt
         }
         if (stage == 2)
         {
-            Hole(c, Intersect(screen, clip), Jagged(72, 86, 36, 30, 11, 13), Glass, Rgb(12, 12, 14));
+            Hole(c, Intersect(screen, clip), 72, 86, 36, 30, 11, Glass, Rgb(12, 12, 14), 13);
             Crack(c, clip, 150, 40, 120, 40, 31, Shade(Casing, 0.6f), 1.8f);
         }
     }
