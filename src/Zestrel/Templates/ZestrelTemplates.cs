@@ -3,9 +3,11 @@ using Engine.Rendering;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
+using Vornic.Zestrel.Templates.Clothes;
 using Vornic.Zestrel.Templates.Effects;
 using Vornic.Zestrel.Templates.Explosives;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Props;
 using Vornic.Zestrel.Templates.Sounds;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
@@ -73,6 +75,9 @@ public static class ZestrelTemplates
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        PropTemplates.Register(catalog, kind => art.PropPictures[kind]);
+        ClotheTemplates.Register(catalog, piece => art.ClothePictures[piece]());
+        BreakSounds.Register(catalog);
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
@@ -129,6 +134,14 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
+            foreach (var kind in Enum.GetValues<PropArt.Kind>())
+            {
+                var k = kind;
+                PropPictures[k] = new PropTemplates.Pictures(
+                    Enumerable.Range(0, PropArt.Stages).Select(stage => Baker.Queue(() => PropArt.DrawStage(k, stage))).ToArray(),
+                    Enumerable.Range(0, PropArt.FragmentPictures).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
+            }
+            ClothePictures = Queue(Enum.GetValues<ClotheArt.Piece>(), ClotheArt.Draw);
             SyringePictures = Queue(SyringeTemplates.Syringes.SelectMany(s => new[] { (s.Content, false), (s.Content, true) }).ToArray(),
                 p => SyringeArt.Draw(p.Item1, p.Item2));
             Baker.Start();
@@ -155,6 +168,9 @@ public static class ZestrelTemplates
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
 
+        public Dictionary<PropArt.Kind, PropTemplates.Pictures> PropPictures { get; } = new();
+
+        public Dictionary<ClotheArt.Piece, Func<Sprite>> ClothePictures { get; }
         public Dictionary<(SyringeType Content, bool Spent), Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Scene;
 using Engine.Signals;
 using Integrations.Core.AnalyticServices;
+using Keelstone.Utilities.AudioService;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.AbilitySystem;
@@ -42,7 +43,8 @@ public sealed class EditorWorld : IDisposable
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
-            c.BindInstance<Keelstone.Utilities.AudioService.IAudioService>(Sounds);
+            c.BindInstance<IAudioService>(Audio);
+            c.BindInstance<IHeldObjectInput>(Held);
             c.BindInstance<Panekit.Services.Feedback.Vibration.IVibrationService>(Vibrations);
             c.DeclareSignal<ResizeEventSignal>();
             c.BindInstance(Items);
@@ -74,8 +76,10 @@ public sealed class EditorWorld : IDisposable
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    public RecordingSounds Sounds { get; } = new();
+    public RecordingAudio Audio { get; } = new();
 
+    /// <summary>What the player holds, as the touch input will tell the clothes.</summary>
+    public HeldObjectStandIn Held { get; } = new();
     public RecordingVibration Vibrations { get; } = new();
 
     public IGEItemBlueprint Items { get; }

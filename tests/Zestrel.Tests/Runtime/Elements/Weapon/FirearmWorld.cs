@@ -8,7 +8,6 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Tests.Blueprints;
-using Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 using Vornic.Zestrel.Tests.Runtime.Managers;
 
 namespace Vornic.Zestrel.Tests.Runtime.Elements.Weapon;
@@ -31,7 +30,7 @@ public sealed class FirearmWorld : IDisposable
 
     public HealthSystem Health { get; }
 
-    public RecordingSounds Audio => Editor.Sounds;
+    public RecordingAudio Audio => Editor.Audio;
 
     public IGEItemBlueprint Items => Editor.Items;
 
