@@ -15,9 +15,9 @@ using static Vornic.Zestrel.Templates.Art.Shapes;
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons, explosives and maps, and the team flags, in a runtime's
-/// catalogue under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first
-/// registration on and packed into one atlas, once per process.
+/// Registers the object templates of the characters, weapons, explosives and maps, the team flags and the firearms'
+/// sounds, in a runtime's catalogue under their "PrefabName" (sounds under their rows' keys). Their pictures, and the
+/// splats', are drawn on worker threads from the first registration on and packed into one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -69,6 +69,8 @@ public static class ZestrelTemplates
         for (var team = 0; team < FlagImages.Length; team++) catalog.RegisterGeneratedSprite(FlagImages[team], art.Flags[team]);
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        FirearmTemplates.Register(catalog, kind => art.WeaponPictures[kind](), kind => art.FirearmPictures[kind]());
+        FirearmSounds.Register(catalog);
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
@@ -99,6 +101,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            FirearmPictures = Queue(Enum.GetValues<FirearmArt.Kind>(), FirearmArt.Draw);
             MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             Flags = Enumerable.Range(1, FlagImages.Length).Select(team => Baker.Queue(() => Sprite.FromTexture(MarkerArt.DrawFlag(team)))).ToArray();
             var drop = Baker.Queue(SplatEffects.DrawDrop);
@@ -154,6 +157,7 @@ public static class ZestrelTemplates
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
+        public Dictionary<FirearmArt.Kind, Func<Sprite>> FirearmPictures { get; }
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }

@@ -36,8 +36,10 @@ public sealed class EditorWorld : IDisposable
 
     private int _destroyedSignals;
 
-    public EditorWorld()
+    /// <param name="items">The item table the managers read; an empty one when left out.</param>
+    public EditorWorld(IGEItemBlueprint? items = null)
     {
+        Items = items ?? new IGEItemBlueprint();
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
@@ -80,7 +82,7 @@ public sealed class EditorWorld : IDisposable
     public HeldObjectStandIn Held { get; } = new();
     public RecordingVibration Vibrations { get; } = new();
 
-    public IGEItemBlueprint Items { get; } = new();
+    public IGEItemBlueprint Items { get; }
 
     public MapBlueprint Maps { get; } = new();
 
