@@ -94,8 +94,8 @@ public class RagdollStepBench
     {
         _raw = new AetherWorld(PhysicsWorld.DefaultGravity);
         _iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
+        // A static body keeps continuous collision against every dynamic body, as our layer leaves it.
         var ground = _raw.CreateBody(new Vector2(Ragdolls * 0.6f, -0.5f), 0, BodyType.Static);
-        ground.IgnoreCCD = true;
         ground.CreateRectangle(Ragdolls * 1.2f + 20, 1, 1, Vector2.Zero).Friction = 0.4f;
         for (var r = 0; r < Ragdolls; r++)
         {

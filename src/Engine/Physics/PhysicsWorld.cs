@@ -81,6 +81,16 @@ public sealed class PhysicsWorld
 
     internal bool BodyOrderDirty { get; set; }
 
+    /// <summary>
+    /// Whether static bodies take part in the engine's continuous collision this step. The engine sweeps every
+    /// dynamic body against them; it is turned on for the steps in which some dynamic body moves fast enough to pass
+    /// through something, since the sweeps cost time (and garbage) for every resting contact with the ground.
+    /// </summary>
+    internal bool SweepsStatics { get; private set; }
+
+    /// <summary>Sweeps against static bodies in every step, as the engine does by itself (benchmarks compare it).</summary>
+    internal bool AlwaysSweepStatics { get; set; }
+
     /// <summary>Counts changes of any body's scale (see <see cref="Rigidbody2D.ScaleVersion"/>).</summary>
     internal int ScaleChanges;
 
@@ -139,7 +149,9 @@ public sealed class PhysicsWorld
     {
         if (_orphans.Count > 0) ResolveOrphans();
         var gravity = Aether.Gravity;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt, gravity);
+        var fast = false;
+        for (var i = 0; i < _bodies.Count; i++) fast |= _bodies[i].PreStep(dt, gravity);
+        SetStaticSweeps(fast || AlwaysSweepStatics);
         for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].FollowTransform();
         for (var i = 0; i < _offsetColliders.Count; i++) _offsetColliders[i].TrackOffset();
         // Joints need a look only while one waits or after a body's scale changed. Building one can sync a body and
@@ -156,6 +168,16 @@ public sealed class PhysicsWorld
             _checkedScaleChanges = scaleChanges;
         }
         if (BodyOrderDirty) SortBodies();
+    }
+
+    private void SetStaticSweeps(bool on)
+    {
+        if (SweepsStatics == on) return;
+        SweepsStatics = on;
+        foreach (var body in Aether.BodyList)
+        {
+            if (body.BodyType == BodyType.Static) body.IgnoreCCD = !on;
+        }
     }
 
     private void PostStep(float dt)

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics;
@@ -38,6 +39,9 @@ public sealed class Rigidbody2D : Component
     private float _writtenAngle;
     private float _z;
     private bool _released;
+    private bool _holdAwake;
+    private bool _extentsKnown;
+    private float _minExtent, _maxExtent;
     private Transform? _transform;
 
     internal readonly List<Collider2D> AttachedColliders = new(2);
@@ -197,7 +201,10 @@ public sealed class Rigidbody2D : Component
         set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
-    /// <summary>Continuous collision for a fast body (bullets, arrows, thrown syringes); other bodies go without.</summary>
+    /// <summary>
+    /// Continuous collision against dynamic bodies too, for a fast body (bullets, arrows, thrown syringes); every
+    /// dynamic body has it against static colliders.
+    /// </summary>
     public bool IsBullet
     {
         get => _isBullet;
@@ -207,14 +214,23 @@ public sealed class Rigidbody2D : Component
     public bool SleepingAllowed
     {
         get => _sleepingAllowed;
-        set { _sleepingAllowed = value; if (_body != null) _body.SleepingAllowed = value; }
+        set { _sleepingAllowed = value; _holdAwake = false; if (_body != null) _body.SleepingAllowed = value; }
     }
 
     public bool IsAwake => _body?.Awake ?? false;
 
+    /// <summary>Wakes the body; it stays awake at least until it has rested for the engine's sleep delay from now.</summary>
     public void WakeUp()
     {
-        if (_body != null) _body.Awake = true;
+        if (_body is null) return;
+        _body.Awake = true;
+        // The engine keeps counting an awake body's rest time, so a body woken just before it would have slept dozes
+        // off again at the next step: sleep stays off for one step, which restarts the count.
+        if (_sleepingAllowed && _bodyType != RigidbodyType2D.Static)
+        {
+            _body.SleepingAllowed = false;
+            _holdAwake = true;
+        }
     }
 
     public void Sleep()
@@ -366,6 +382,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Recomputes mass, centre and inertia after a change of colliders, type, constraints or mass.</summary>
     internal void ApplyMassData()
     {
+        _extentsKnown = false;
         if (_body is not { } b || _bodyType != RigidbodyType2D.Dynamic) return;
         b.ResetMassData();
         var autoMass = b.Mass;
@@ -384,8 +401,15 @@ public sealed class Rigidbody2D : Component
         if (_body is null) return;
         _body.FixedRotation = (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         _body.IsBullet = _isBullet;
-        // Continuous collision is the engine's scaling cliff: only fast dynamic bodies take part in it.
-        _body.IgnoreCCD = !(_isBullet && _bodyType == RigidbodyType2D.Dynamic);
+        // The engine sweeps a pair when either side takes part: a static body sweeps every dynamic body against it
+        // (in the steps where one moves fast, see PhysicsWorld), a bullet sweeps against everything, and a kinematic
+        // body stays out.
+        _body.IgnoreCCD = _bodyType switch
+        {
+            RigidbodyType2D.Static => !World.SweepsStatics,
+            RigidbodyType2D.Dynamic => !_isBullet,
+            _ => true,
+        };
     }
 
     /// <summary>Teleports the body to its transform when game code moved the object (or a parent) since the last sync.</summary>
@@ -423,11 +447,12 @@ public sealed class Rigidbody2D : Component
         SyncedVersion = t.Version;
     }
 
-    internal void PreStep(float dt, Vector2 gravity)
+    /// <summary>Pre-step sync; true when the body may move far enough in the step to pass through a thin static collider.</summary>
+    internal bool PreStep(float dt, Vector2 gravity)
     {
         EnsureSynced();
         var b = _body!;
-        if (!b.Enabled) return;
+        if (!b.Enabled) return false;
         if (_moveRotation is { } target)
         {
             _moveRotation = null;
@@ -442,7 +467,7 @@ public sealed class Rigidbody2D : Component
             _restoreVelocity = _bodyType == RigidbodyType2D.Kinematic;
             b.LinearVelocity = (goal - b.Position) / dt;
         }
-        if (_bodyType != RigidbodyType2D.Dynamic) return;
+        if (_bodyType != RigidbodyType2D.Dynamic) return false;
         // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
         if (_gravityScale != 1f && _gravityScale != 0f && b.Awake) b.ApplyForce((_gravityScale - 1f) * b.Mass * gravity);
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -452,12 +477,89 @@ public sealed class Rigidbody2D : Component
             if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
             b.LinearVelocity = v;
         }
+        return !_isBullet && b.Awake && MovesFast(b, dt, gravity);
+    }
+
+    /// <summary>
+    /// A body that moves less than half its thickness in a step cannot get through anything: the step ends with it
+    /// still on its own side. Faster ones (with gravity's gain over the step) need the sweep against static colliders.
+    /// </summary>
+    private bool MovesFast(Body b, float dt, Vector2 gravity)
+    {
+        if (!_extentsKnown) MeasureExtents(b);
+        var speed = b.LinearVelocity.Length() + _gravityScale * gravity.Length() * dt;
+        var travel = speed * dt + MathF.Abs(b.AngularVelocity) * dt * _maxExtent;
+        return travel > 0.5f * _minExtent;
+    }
+
+    /// <summary>Thinnest half-width of the body's shapes and their farthest reach from its centre of mass.</summary>
+    private void MeasureExtents(Body b)
+    {
+        _extentsKnown = true;
+        var center = b.LocalCenter;
+        var min = float.PositiveInfinity;
+        var max = 0f;
+        foreach (var collider in AttachedColliders)
+        {
+            foreach (var f in collider.Fixtures)
+            {
+                if (f.IsSensor) continue;
+                var shape = f.Shape;
+                switch (shape)
+                {
+                    case CircleShape circle:
+                        min = MathF.Min(min, circle.Radius);
+                        max = MathF.Max(max, Vector2.Distance(circle.Position, center) + circle.Radius);
+                        break;
+                    case PolygonShape polygon:
+                    {
+                        var v = polygon.Vertices;
+                        var n = polygon.Normals;
+                        var centroid = polygon.MassData.Centroid;
+                        var inner = float.PositiveInfinity;
+                        for (var i = 0; i < v.Count; i++)
+                        {
+                            inner = MathF.Min(inner, Vector2.Dot(n[i], v[i] - centroid));
+                            max = MathF.Max(max, Vector2.Distance(v[i], center) + polygon.Radius);
+                        }
+                        min = MathF.Min(min, inner + polygon.Radius);
+                        break;
+                    }
+                    default:
+                        // Edges and chains on a body have no inside: only their skin stops them.
+                        min = MathF.Min(min, shape.Radius);
+                        max = MathF.Max(max, EdgeReach(shape, center));
+                        break;
+                }
+            }
+        }
+        _minExtent = float.IsPositiveInfinity(min) ? 0f : min;
+        _maxExtent = max;
+    }
+
+    private static float EdgeReach(Shape shape, Vector2 center)
+    {
+        var reach = 0f;
+        if (shape is EdgeShape edge)
+        {
+            reach = MathF.Max(Vector2.Distance(edge.Vertex1, center), Vector2.Distance(edge.Vertex2, center));
+        }
+        else if (shape is ChainShape chain)
+        {
+            foreach (var v in chain.Vertices) reach = MathF.Max(reach, Vector2.Distance(v, center));
+        }
+        return reach + shape.Radius;
     }
 
     /// <summary>After the step: frozen axes back in place, then the pose written to the transform.</summary>
     internal void PostStep()
     {
         var b = _body!;
+        if (_holdAwake)
+        {
+            _holdAwake = false;
+            b.SleepingAllowed = _sleepingAllowed;
+        }
         if (!b.Enabled) return;
         if (_restoreVelocity) { _restoreVelocity = false; b.LinearVelocity = _velocityBeforeMove; }
         if (_restoreAngular) { _restoreAngular = false; b.AngularVelocity = _angularVelocityBeforeMove; }
