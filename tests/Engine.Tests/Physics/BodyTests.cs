@@ -25,6 +25,28 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AWokenBodyStaysAwakeForTheSleepDelayEvenAfterALongRestAwake()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var box = f.Box(new Vector2(0, 0.5f));
+        f.Frames(120);
+        box.Sleep();
+        // Held awake by a spin too slow to count as motion, it has rested for almost the whole delay.
+        for (var i = 0; i < 29; i++)
+        {
+            box.AngularVelocity = 0.001f;
+            f.Frames(1);
+        }
+        Assert.True(box.IsAwake);
+
+        box.WakeUp();
+        f.Frames(5);
+
+        Assert.True(box.IsAwake);
+    }
+
+    [Fact]
     public void SameInputsGiveTheSameTransformsTwice()
     {
         static List<(Vector3, Quaternion)> Run()
