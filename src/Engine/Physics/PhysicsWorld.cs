@@ -38,6 +38,7 @@ public sealed class PhysicsWorld
 
     private PhysicsWorld(EngineRuntime runtime)
     {
+        PhysicsWarmup.RunOnce();
         Runtime = runtime;
         Contacts = new ContactTracker(runtime.Lifecycle.Registry);
         Aether = new AetherWorld(DefaultGravity);
@@ -336,6 +337,7 @@ public sealed class PhysicsWorld
         _orphans.Remove(c);
         var rb = FindBody(c);
         c.AttachTo(rb);
+        ContactTracker.Prime(c);
         Track(_staticColliders, c, c.OwnsBody);
         Track(_offsetColliders, c, c.IsOffsetFromBody);
     }
