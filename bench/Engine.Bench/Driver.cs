@@ -3,6 +3,7 @@ using System.Reflection;
 using Engine.Physics;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
@@ -24,7 +25,11 @@ namespace Engine.Bench;
 /// behave the same print the same hash.</item>
 /// <item><c>alloc</c>: bytes allocated per step by each side.</item>
 /// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
+/// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
+/// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
 /// <item>Option <c>listener</c> (any mode): adds one collision handler, on an object of its own, to our scene.</item>
+/// <item>Option <c>sweep-all</c> (any mode): static bodies sweep every dynamic body in every step on both sides, as
+/// the engine does by itself; without it both sides leave the settled ragdolls unswept, as our layer does.</item>
 /// </list>
 /// </summary>
 public static class Driver
@@ -38,6 +43,7 @@ public static class Driver
         var bench = new RagdollStepBench { Ragdolls = int.Parse(args[2]) };
         var count = int.Parse(args[3]);
         var options = args.Skip(4).ToHashSet();
+        bench.SweepAll = options.Contains("sweep-all");
         bench.Setup();
         // One collision handler somewhere in the scene, so contact delivery has to look at every touching pair.
         if (options.Contains("listener")) new SceneObject("Listener", Ours(bench).Runtime).AddComponent<ContactCounter>();
@@ -54,6 +60,7 @@ public static class Driver
                 case "checksum": Checksum(bench, count, options.Contains("handlers")); break;
                 case "alloc": Alloc(bench, count); break;
                 case "state": State(bench, count); break;
+                case "churn": Churn(bench, count); break;
                 default: throw new ArgumentException($"Unknown mode '{mode}'.");
             }
         }
@@ -188,6 +195,50 @@ public static class Driver
             var meanY = w.BodyList.Average(b => b.Position.Y);
             Console.WriteLine($"{name}: bodies {w.BodyList.Count}, joints {w.JointList.Count}, contacts {w.ContactManager.ContactCount} ({touching} touching), mean body y {meanY:F4}");
         }
+    }
+
+    private static void Churn(RagdollStepBench bench, int count)
+    {
+        var pw = Ours(bench);
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
+        void RawStep() => raw.Step(Dt, ref iterations);
+        void OurStep() => pw.Step(Dt);
+        var first = bench.Ragdolls;
+        double oursSpawn = double.MaxValue, oursClear = double.MaxValue, rawSpawn = double.MaxValue, rawClear = double.MaxValue;
+        var sw = new Stopwatch();
+        // Each includes the step that follows it, less a plain step of the same world, so only the churn is left.
+        for (var round = 0; round < 5; round++)
+        {
+            var before = Time(OurStep, 1);
+            sw.Restart();
+            var roots = new List<SceneObject>(count);
+            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i));
+            pw.Step(Dt);
+            var spawned = sw.Elapsed.TotalMicroseconds;
+            oursSpawn = Math.Min(oursSpawn, spawned - Time(OurStep, 1));
+            sw.Restart();
+            foreach (var root in roots) SceneObject.Destroy(root);
+            pw.Runtime.Lifecycle.ProcessDestroyQueue();
+            pw.Step(Dt);
+            oursClear = Math.Min(oursClear, sw.Elapsed.TotalMicroseconds - before);
+
+            before = Time(RawStep, 1);
+            sw.Restart();
+            var bodies = new List<Body[]>(count);
+            for (var i = 0; i < count; i++) bodies.Add(RagdollStepBench.BuildRawRagdoll(raw, first + i));
+            RawStep();
+            spawned = sw.Elapsed.TotalMicroseconds;
+            rawSpawn = Math.Min(rawSpawn, spawned - Time(RawStep, 1));
+            sw.Restart();
+            foreach (var limbs in bodies)
+            {
+                foreach (var b in limbs) raw.Remove(b);
+            }
+            RawStep();
+            rawClear = Math.Min(rawClear, sw.Elapsed.TotalMicroseconds - before);
+        }
+        Console.WriteLine($"{count} ragdolls among {first}, us per ragdoll: spawn ours {oursSpawn / count:F1} raw {rawSpawn / count:F1}, clear ours {oursClear / count:F1} raw {rawClear / count:F1}");
     }
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;

@@ -32,7 +32,7 @@ public abstract class Joint2D : Component
     internal Joint? AetherJoint;
     internal bool Broken;
 
-    /// <summary>Waiting to be made. The world counts these, so a step with none waiting can pass the joints by.</summary>
+    /// <summary>Waiting to be made. The world keeps these apart, so a step looks at the waiting joints only.</summary>
     internal bool Pending
     {
         get => _pending;
@@ -40,7 +40,7 @@ public abstract class Joint2D : Component
         {
             if (_pending == value) return;
             _pending = value;
-            World.PendingJoints += value ? 1 : -1;
+            World.SetPending(this, value);
         }
     }
 
