@@ -18,7 +18,7 @@ namespace Engine.Bench;
 /// <item><c>solo-ours</c> / <c>solo-raw</c>: COUNT 20-step blocks of one side only, as BenchmarkDotNet runs
 /// it; prints the median block time in microseconds per step.</item>
 /// <item><c>phases</c>: our step taken apart (pre-step, Aether, post-step) against a raw step, medians over COUNT
-/// steps; <c>split</c> splits the post-step into poses, versions and contact delivery; <c>bare</c> steps our Aether
+/// steps; <c>split</c> splits the post-step into poses (with their versions) and contact delivery; <c>bare</c> steps our Aether
 /// world alone, which shows what Aether itself costs on our world's memory.</item>
 /// <item><c>checksum</c>: COUNT steps while game code moves, turns and mirrors ragdoll roots, printing a hash of
 /// every limb pose bit (and, with <c>handlers</c>, of the contact callbacks some limbs get): two builds that should
@@ -110,12 +110,12 @@ public static class Driver
         var beginStep = contacts.GetType().GetMethod("BeginStep")!.CreateDelegate<Action<int>>(contacts);
         var dispatch = contacts.GetType().GetMethod("Dispatch")!.CreateDelegate<Action<int>>(contacts);
         var bodies = (List<Rigidbody2D>)t.GetField("_bodies", Hidden)!.GetValue(pw)!;
-        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Action<Rigidbody2D>>();
-        var bodyRecord = typeof(Rigidbody2D).GetMethod("RecordVersion", Hidden)!.CreateDelegate<Action<Rigidbody2D>>();
+        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, Vector2, bool>>();
+        var gravity = pw.Gravity;
         var split = options.Contains("split");
         var bare = options.Contains("bare");
 
-        string[] names = ["pre", "aether", "post", "raw", "poses", "versions", "dispatch"];
+        string[] names = ["pre", "aether", "post", "raw", "poses", "dispatch"];
         var times = names.Select(_ => new double[steps]).ToArray();
         var sw = new Stopwatch();
         for (var i = 0; i < steps; i++)
@@ -127,12 +127,11 @@ public static class Driver
             setStepCount(pw.StepCount + 1);
             if (!split) { sw.Restart(); post(Dt); times[2][i] = sw.Elapsed.TotalMicroseconds; continue; }
             // PostStep's own calls; no joint can break here and nothing is deferred.
-            sw.Restart(); foreach (var b in bodies) bodyPost(b); times[4][i] = sw.Elapsed.TotalMicroseconds;
-            sw.Restart(); foreach (var b in bodies) bodyRecord(b); times[5][i] = sw.Elapsed.TotalMicroseconds;
-            sw.Restart(); dispatch(pw.StepCount); times[6][i] = sw.Elapsed.TotalMicroseconds;
-            times[2][i] = times[4][i] + times[5][i] + times[6][i];
+            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravity); times[4][i] = sw.Elapsed.TotalMicroseconds;
+            sw.Restart(); dispatch(pw.StepCount); times[5][i] = sw.Elapsed.TotalMicroseconds;
+            times[2][i] = times[4][i] + times[5][i];
         }
-        var shown = bare ? [1, 3] : split ? new[] { 0, 1, 2, 4, 5, 6, 3 } : [0, 1, 2, 3];
+        var shown = bare ? [1, 3] : split ? new[] { 0, 1, 2, 4, 5, 3 } : [0, 1, 2, 3];
         // The first fifth is warm-up.
         Console.WriteLine(string.Join(", ", shown.Select(k => $"{names[k]} {Median(times[k].Skip(steps / 5).ToList()):F1} us")) + " (medians)");
     }

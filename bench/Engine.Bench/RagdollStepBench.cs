@@ -23,6 +23,7 @@ public class RagdollStepBench
     private EngineRuntime _runtime = null!;
     private PhysicsWorld _ours = null!;
     private AetherWorld _raw = null!;
+    private Body _rawGround = null!;
     private SolverIterations _iterations;
     private string _dataDir = null!;
 
@@ -41,11 +42,16 @@ public class RagdollStepBench
         if (SweepAll) typeof(PhysicsWorld).GetProperty("AlwaysSweepStatics", BindingFlags.NonPublic | BindingFlags.Instance)!.SetValue(_ours, true);
         BuildOurs();
         BuildRaw();
+        // While the ragdolls settle their arms swing fast enough for our layer to sweep them against the ground for
+        // a few steps; the raw world follows its lead so both settle alike.
+        var sweeps = typeof(PhysicsWorld).GetProperty("SweepsStatics", BindingFlags.NonPublic | BindingFlags.Instance)!;
         for (var i = 0; i < 120; i++)
         {
             _ours.Step(Dt);
+            _rawGround.IgnoreCCD = !(bool)sweeps.GetValue(_ours)!;
             _raw.Step(Dt, ref _iterations);
         }
+        _rawGround.IgnoreCCD = !SweepAll;
     }
 
     [GlobalCleanup]
@@ -105,7 +111,7 @@ public class RagdollStepBench
         _iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
         // Our layer lets static bodies sweep fast bodies only in steps where one is fast, which settled ragdolls never
         // are; with SweepAll both sides sweep every step, as the engine does by itself.
-        var ground = _raw.CreateBody(new Vector2(Ragdolls * 0.6f, -0.5f), 0, BodyType.Static);
+        var ground = _rawGround = _raw.CreateBody(new Vector2(Ragdolls * 0.6f, -0.5f), 0, BodyType.Static);
         ground.IgnoreCCD = !SweepAll;
         ground.CreateRectangle(Ragdolls * 1.2f + 20, 1, 1, Vector2.Zero).Friction = 0.4f;
         for (var r = 0; r < Ragdolls; r++) BuildRawRagdoll(_raw, r);

@@ -226,8 +226,8 @@ public sealed class PhysicsWorld
     private void PostStep(float dt)
     {
         // Poses first, so callbacks below see where things are now; parents write before their children.
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.PostStep();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.RecordVersion();
+        var gravity = Aether.Gravity;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.PostStep(dt, gravity);
         CheckBreaks(dt);
         if (_broken.Count > 0) ProcessBroken();
         Contacts.Dispatch(StepCount);

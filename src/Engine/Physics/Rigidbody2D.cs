@@ -41,6 +41,10 @@ public sealed class Rigidbody2D : Component
     private bool _released;
     private bool _holdAwake;
     private bool _extentsKnown;
+    private bool _fastAfterStep;
+    private bool _speedChanged = true;
+    // Mirrors the Aether body's enabled flag, so a pre-step that has nothing to do does not touch that body at all.
+    private bool _bodyEnabled;
     private float _minExtent, _maxExtent;
     private Transform? _transform;
 
@@ -147,6 +151,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _velocity = value;
+            _speedChanged = true;
             if (_body != null) _body.LinearVelocity = value;
         }
     }
@@ -157,6 +162,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _angularVelocity = value;
+            _speedChanged = true;
             if (_body != null) _body.AngularVelocity = MathHelper.ToRadians(value);
         }
     }
@@ -179,7 +185,7 @@ public sealed class Rigidbody2D : Component
     public float GravityScale
     {
         get => _gravityScale;
-        set { _gravityScale = value; if (_body != null) _body.IgnoreGravity = value == 0f; }
+        set { _gravityScale = value; _speedChanged = true; if (_body != null) _body.IgnoreGravity = value == 0f; }
     }
 
     public RigidbodyConstraints2D Constraints
@@ -269,6 +275,7 @@ public sealed class Rigidbody2D : Component
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         // Aether keeps forces until the end of the next step, so a force asked for in a frame applies at the next step.
         if (mode == ForceMode2D.Force) _body.ApplyForce(force);
         else _body.ApplyLinearImpulse(force);
@@ -277,6 +284,7 @@ public sealed class Rigidbody2D : Component
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         if (mode == ForceMode2D.Force) _body.ApplyForce(force, worldPoint);
         else _body.ApplyLinearImpulse(force, worldPoint);
     }
@@ -289,6 +297,7 @@ public sealed class Rigidbody2D : Component
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         if (mode == ForceMode2D.Force) _body.ApplyTorque(torque);
         else _body.ApplyAngularImpulse(torque);
     }
@@ -335,6 +344,7 @@ public sealed class Rigidbody2D : Component
         _body = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), ToAether(_bodyType));
         _body.Tag = this;
         _body.Enabled = false;
+        _bodyEnabled = false;
         _body.LinearDamping = _drag;
         _body.AngularDamping = _angularDrag;
         _body.IgnoreGravity = _gravityScale == 0f;
@@ -376,6 +386,7 @@ public sealed class Rigidbody2D : Component
             if (_body is null) return;
             if (on) EnsureSynced();
             _body.Enabled = on;
+            _bodyEnabled = on;
         });
     }
 
@@ -383,6 +394,7 @@ public sealed class Rigidbody2D : Component
     internal void ApplyMassData()
     {
         _extentsKnown = false;
+        _speedChanged = true;
         if (_body is not { } b || _bodyType != RigidbodyType2D.Dynamic) return;
         b.ResetMassData();
         var autoMass = b.Mass;
@@ -447,18 +459,22 @@ public sealed class Rigidbody2D : Component
         SyncedVersion = t.Version;
     }
 
-    /// <summary>Pre-step sync; true when the body may move far enough in the step to pass through a thin static collider.</summary>
+    /// <summary>
+    /// Pre-step sync; true when the body may move far enough in the step to pass through a thin static collider.
+    /// That is known from the last step's end unless game code or a move has changed the body's speed since.
+    /// </summary>
     internal bool PreStep(float dt, Vector2 gravity)
     {
         EnsureSynced();
+        if (!_bodyEnabled) return false;
         var b = _body!;
-        if (!b.Enabled) return false;
         if (_moveRotation is { } target)
         {
             _moveRotation = null;
             _angularVelocityBeforeMove = b.AngularVelocity;
             _restoreAngular = _bodyType == RigidbodyType2D.Kinematic;
             b.AngularVelocity = PhysicsMath.WrapPi(target - b.Rotation) / dt;
+            _speedChanged = true;
         }
         if (_movePosition is { } goal)
         {
@@ -466,6 +482,7 @@ public sealed class Rigidbody2D : Component
             _velocityBeforeMove = b.LinearVelocity;
             _restoreVelocity = _bodyType == RigidbodyType2D.Kinematic;
             b.LinearVelocity = (goal - b.Position) / dt;
+            _speedChanged = true;
         }
         if (_bodyType != RigidbodyType2D.Dynamic) return false;
         // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
@@ -477,8 +494,13 @@ public sealed class Rigidbody2D : Component
             if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
             b.LinearVelocity = v;
         }
-        return !_isBullet && b.Awake && MovesFast(b, dt, gravity);
+        if (!_speedChanged) return _fastAfterStep;
+        _speedChanged = false;
+        return SweptAgainstStatics(b, dt, gravity);
     }
+
+    private bool SweptAgainstStatics(Body b, float dt, Vector2 gravity) =>
+        _bodyType == RigidbodyType2D.Dynamic && !_isBullet && b.Awake && MovesFast(b, dt, gravity);
 
     /// <summary>
     /// A body that moves less than half its thickness in a step cannot get through anything: the step ends with it
@@ -551,19 +573,32 @@ public sealed class Rigidbody2D : Component
         return reach + shape.Radius;
     }
 
-    /// <summary>After the step: frozen axes back in place, then the pose written to the transform.</summary>
-    internal void PostStep()
+    /// <summary>
+    /// After the step: frozen axes back in place, then the pose written to the transform and its version recorded
+    /// (parents come first, so a parent's write is in the version). True when the body moves fast for the next step.
+    /// </summary>
+    internal bool PostStep(float dt, Vector2 gravity)
     {
         var b = _body!;
+        var t = OwnTransform;
         if (_holdAwake)
         {
             _holdAwake = false;
             b.SleepingAllowed = _sleepingAllowed;
         }
-        if (!b.Enabled) return;
+        _fastAfterStep = false;
+        if (!b.Enabled)
+        {
+            SyncedVersion = t.Version;
+            return false;
+        }
         if (_restoreVelocity) { _restoreVelocity = false; b.LinearVelocity = _velocityBeforeMove; }
         if (_restoreAngular) { _restoreAngular = false; b.AngularVelocity = _angularVelocityBeforeMove; }
-        if (_bodyType == RigidbodyType2D.Static) return;
+        if (_bodyType == RigidbodyType2D.Static)
+        {
+            SyncedVersion = t.Version;
+            return false;
+        }
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
         {
             var p = b.Position;
@@ -573,15 +608,17 @@ public sealed class Rigidbody2D : Component
         }
         var position = b.Position;
         var angle = b.Rotation;
-        var t = OwnTransform;
-        // Unchanged pose and no parent write in this pass: nothing to do.
-        if (position == _writtenPosition && angle == _writtenAngle && t.Version == SyncedVersion) return;
-        _writtenPosition = position;
-        _writtenAngle = angle;
-        t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
+        // Unchanged pose and no parent write in this pass: nothing to write.
+        if (position != _writtenPosition || angle != _writtenAngle || t.Version != SyncedVersion)
+        {
+            _writtenPosition = position;
+            _writtenAngle = angle;
+            t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
+            SyncedVersion = t.Version;
+        }
+        _fastAfterStep = SweptAgainstStatics(b, dt, gravity);
+        return _fastAfterStep;
     }
-
-    internal void RecordVersion() => SyncedVersion = OwnTransform.Version;
 
     private static BodyType ToAether(RigidbodyType2D type) => type switch
     {
