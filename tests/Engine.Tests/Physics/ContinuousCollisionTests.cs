@@ -36,6 +36,24 @@ public sealed class ContinuousCollisionTests
         Assert.True(ball.Position.X < 5f - thickness / 2f, $"the ball is at x {ball.Position.X}");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ABodyLaunchedAfterRestingIsSweptFromItsFirstStep(bool impulse)
+    {
+        using var f = new PhysicsFixture();
+        Wall(new Vector2(1, 0), new Vector2(0.1f, 4));
+        var ball = f.Ball(Vector2.Zero, 0.05f);
+        ball.GravityScale = 0;
+        f.Frames(10);
+
+        if (impulse) ball.AddForce(new Vector2(ball.Mass * 90, 0), ForceMode2D.Impulse);
+        else ball.Velocity = new Vector2(90, 0);
+        f.Frames(5);
+
+        Assert.True(ball.Position.X < 0.95f, $"the ball is at x {ball.Position.X}");
+    }
+
     [Fact]
     public void ABodyFallingFastOntoTheGroundStaysOnIt()
     {
