@@ -24,6 +24,8 @@ namespace Engine.Bench;
 /// every limb pose bit (and, with <c>handlers</c>, of the contact callbacks some limbs get): two builds that should
 /// behave the same print the same hash.</item>
 /// <item><c>alloc</c>: bytes allocated per step by each side.</item>
+/// <item><c>queries</c>: COUNT rounds of the frame path's queries (a limb's ground probe, a ray, a circle cast) over
+/// the ragdolls; prints bytes allocated and microseconds per query.</item>
 /// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
 /// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
 /// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
@@ -61,6 +63,7 @@ public static class Driver
                 case "alloc": Alloc(bench, count); break;
                 case "state": State(bench, count); break;
                 case "churn": Churn(bench, count); break;
+                case "queries": Queries(bench, count); break;
                 default: throw new ArgumentException($"Unknown mode '{mode}'.");
             }
         }
@@ -238,6 +241,31 @@ public static class Driver
             rawClear = Math.Min(rawClear, sw.Elapsed.TotalMicroseconds - before);
         }
         Console.WriteLine($"{count} ragdolls among {first}, us per ragdoll: spawn ours {oursSpawn / count:F1} raw {rawSpawn / count:F1}, clear ours {oursClear / count:F1} raw {rawClear / count:F1}");
+    }
+
+    private static void Queries(RagdollStepBench bench, int rounds)
+    {
+        var probes = new Collider2D[16];
+        var hits = new RaycastHit2D[8];
+        var n = bench.Ragdolls;
+        void Round()
+        {
+            for (var r = 0; r < n; r++)
+            {
+                var feet = RagdollLayout.Origin(r) + new Vector2(0, -0.95f);
+                Physics2D.OverlapCircleNonAlloc(feet, 0.1f, probes);
+                Physics2D.RaycastNonAlloc(feet + new Vector2(0, 2), -Vector2.UnitY, hits, 5f);
+                Physics2D.CircleCastNonAlloc(feet + new Vector2(-0.5f, 0.5f), 0.1f, Vector2.UnitX, hits, 1f);
+            }
+        }
+        // Half a second of rounds first, so the runtime has compiled the query code fully.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 500) Round();
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < rounds; i++) Round();
+        var queries = 3.0 * n * rounds;
+        Console.WriteLine($"queries: {(GC.GetAllocatedBytesForCurrentThread() - a0) / queries:F1} bytes and {sw.Elapsed.TotalMicroseconds / queries:F2} us per query");
     }
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;
