@@ -555,7 +555,8 @@ public sealed class Rigidbody2D : Component
                 }
             }
         }
-        _minExtent = float.IsPositiveInfinity(min) ? 0f : min;
+        // A body of sensors only (or none) meets nothing, so it is never fast.
+        _minExtent = min;
         _maxExtent = max;
     }
 
