@@ -5,6 +5,7 @@ using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.LocalData;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Scenes.Popups;
 

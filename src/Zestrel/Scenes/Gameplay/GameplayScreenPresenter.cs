@@ -15,6 +15,8 @@ using Panekit.Scenes.Utils;
 using Panekit.Services;
 using Panekit.ThirdPartyServices.Ads;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.LocalData;
+using Vornic.Zestrel.Runtime.EventExecutor;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Scenes.Popups;

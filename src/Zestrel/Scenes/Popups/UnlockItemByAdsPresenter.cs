@@ -4,6 +4,7 @@ using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.LogService;
 using Panekit.ThirdPartyServices.Ads;
+using Vornic.Zestrel.LocalData;
 
 namespace Vornic.Zestrel.Scenes.Popups;
 
