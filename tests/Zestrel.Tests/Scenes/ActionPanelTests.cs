@@ -210,10 +210,13 @@ public sealed class ActionPanelTests
         Assert.True(manual.View.ActiveButton.SceneObject.ActiveSelf);
         Assert.True(manual.View.AttackButton.SceneObject.ActiveSelf);
 
-        // Back on the sandbox screen its data binding runs again: both bars open their first category.
+        // Back on the sandbox screen its data binding runs again: both bars open their first category, each asking
+        // for the category interstitial once.
+        world.Log.Clear();
         world.Click(manual.View.CloseButton, settle: 40);
         Assert.IsType<GameplayScreenPresenter>(world.Top);
         Assert.Equal("Characters", world.Left.Title.Text);
         Assert.Equal("Backgrounds", world.Right.Title.Text);
+        Assert.Equal(2, world.Requests(StaticVariable.InterAdsPlace.CategoryPlace));
     }
 }
