@@ -28,7 +28,7 @@ public static class PanekitCollectionTemplates
         var panel = RectTransform.Create("GridPanel", rect);
         panel.AnchorMin = Vector2.Zero;
         panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 40);
+        panel.OffsetMin = new Vector2(40, 110);
         panel.OffsetMax = new Vector2(-40, -270);
         Fill(panel, Panel, raycast: false);
         var grid = RectTransform.Create("ItemCollectionAdapter", panel);

@@ -74,10 +74,10 @@ public static class PanekitEndGameTemplates
         view.useItemUnlockProgressSlider = true;
         view.sliderItemUnlockProgress = Bar(Rect(rect, "sliderItemUnlockProgress", new Vector2(0.5f, 0.5f), new Vector2(0, -215), new Vector2(600, 28)), Accent);
 
-        view.btnHome = Button(rect, "btnHome", "Home", new Vector2(0.5f, 0), new Vector2(-480, 70), new Vector2(260, 100), Go);
-        view.btnReplay = Button(rect, "btnReplay", "Replay", new Vector2(0.5f, 0), new Vector2(-180, 70), new Vector2(260, 100), Go);
-        view.btnAds = AdsButton(rect, "btnAds", "x2 reward", new Vector2(0.5f, 0), new Vector2(150, 70), new Vector2(320, 100));
-        view.btnNext = Button(rect, "btnNext", "Next", new Vector2(0.5f, 0), new Vector2(480, 70), new Vector2(260, 100), Done);
+        view.btnHome = Button(rect, "btnHome", "Home", new Vector2(0.5f, 0), new Vector2(-480, 120), new Vector2(260, 100), Go);
+        view.btnReplay = Button(rect, "btnReplay", "Replay", new Vector2(0.5f, 0), new Vector2(-180, 120), new Vector2(260, 100), Go);
+        view.btnAds = AdsButton(rect, "btnAds", "x2 reward", new Vector2(0.5f, 0), new Vector2(150, 120), new Vector2(320, 100));
+        view.btnNext = Button(rect, "btnNext", "Next", new Vector2(0.5f, 0), new Vector2(480, 120), new Vector2(260, 100), Done);
     }
 
     private static void BuildLose(SceneObject root)
@@ -99,8 +99,8 @@ public static class PanekitEndGameTemplates
         view.currencyView = Coins(rect, "currencyView", new Vector2(0, 1), new Vector2(40, -36));
         Text(Rect(rect, "Title", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1200, 110)), "You win!", 84, Ink, bold: true, TextAnchor.MiddleCenter);
         AdSpace(rect);
-        view.btnX2Reward = Button(rect, "btnX2Reward", "▶ x2 reward", new Vector2(0.5f, 0), new Vector2(-180, 70), new Vector2(320, 100), Ads);
-        view.btnNext = Button(rect, "btnNext", "Next", new Vector2(0.5f, 0), new Vector2(180, 70), new Vector2(320, 100), Done);
+        view.btnX2Reward = Button(rect, "btnX2Reward", "▶ x2 reward", new Vector2(0.5f, 0), new Vector2(-180, 120), new Vector2(320, 100), Ads);
+        view.btnNext = Button(rect, "btnNext", "Next", new Vector2(0.5f, 0), new Vector2(180, 120), new Vector2(320, 100), Done);
     }
 
     private static void BuildLoseOp2(SceneObject root)
@@ -109,8 +109,8 @@ public static class PanekitEndGameTemplates
         var view = root.AddComponent<PanekitLoseOP2Screen>();
         Text(Rect(rect, "Title", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(1200, 110)), "Level failed", 84, Close, bold: true, TextAnchor.MiddleCenter);
         AdSpace(rect);
-        view.btnContinue = Button(rect, "btnContinue", "▶ Continue", new Vector2(0.5f, 0), new Vector2(-180, 70), new Vector2(320, 100), Ads);
-        view.btnNext = Button(rect, "btnNext", "No thanks", new Vector2(0.5f, 0), new Vector2(180, 70), new Vector2(320, 100), Go);
+        view.btnContinue = Button(rect, "btnContinue", "▶ Continue", new Vector2(0.5f, 0), new Vector2(-180, 120), new Vector2(320, 100), Ads);
+        view.btnNext = Button(rect, "btnNext", "No thanks", new Vector2(0.5f, 0), new Vector2(180, 120), new Vector2(320, 100), Go);
     }
 
     // Where the centred medium rectangle lands, framed so the screen reads well without it.

@@ -94,7 +94,7 @@ public static class PanekitHomeTemplates
         Text(Rect(rect, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(1200, 140)), "Zestrel", 120, Ink, bold: true, TextAnchor.MiddleCenter);
         Text(Rect(rect, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(1200, 90)), "Tap to play", 64, Accent, bold: true, TextAnchor.MiddleCenter);
         view.CoinText = Coins(rect, "CoinText", new Vector2(0, 1), new Vector2(40, -36));
-        view.ShopButton = Button(rect, "ShopButton", "Shop", new Vector2(0, 0), new Vector2(40, 40), new Vector2(260, 110), Go);
+        view.ShopButton = Button(rect, "ShopButton", "Shop", new Vector2(0, 0), new Vector2(40, 110), new Vector2(260, 110), Go);
         view.SettingButtonView = SettingGear(rect, isDropdown: true);
     }
 }

@@ -34,7 +34,7 @@ public static class PanekitLevelSelectTemplates
         var panel = RectTransform.Create("GridPanel", rect);
         panel.AnchorMin = Vector2.Zero;
         panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 40);
+        panel.OffsetMin = new Vector2(40, 110);
         panel.OffsetMax = new Vector2(-40, -160);
         Fill(panel, Panel, raycast: false);
         var grid = RectTransform.Create("LevelGridAdapter", panel);

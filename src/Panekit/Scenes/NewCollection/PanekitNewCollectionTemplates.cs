@@ -33,7 +33,7 @@ public static class PanekitNewCollectionTemplates
         var panel = RectTransform.Create("GridPanel", rect);
         panel.AnchorMin = Vector2.Zero;
         panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 40);
+        panel.OffsetMin = new Vector2(40, 110);
         panel.OffsetMax = new Vector2(-40, -270);
         Fill(panel, Panel, raycast: false);
         var grid = RectTransform.Create("itemCollectionGridAdapter", panel);
@@ -103,8 +103,8 @@ public static class PanekitNewCollectionTemplates
         // Inside the buy button, so it shows only with it.
         var locked = RectTransform.Create("imgLockBuyCoin", buyCoin);
         locked.Stretch();
-        view.imgLockBuyCoin = Fill(locked, new Color(20, 22, 30, 190), raycast: false);
-        Caption(locked, "Label", "Not enough", 28, Muted);
+        // A dimming veil: the price stays readable under it.
+        view.imgLockBuyCoin = Fill(locked, new Color(20, 22, 30, 120), raycast: false);
 
         view.btnBuyAds = Button(rect, "btnBuyAds", "▶ Watch ad", anchor, buttonPosition, buttonSize, Ads);
         view.btnDailyReward = Button(rect, "btnDailyReward", "Daily reward", anchor, buttonPosition, buttonSize, Go);

@@ -24,7 +24,7 @@ public static class PanekitSettingTemplates
     private static readonly Lazy<Sprite> TrackOff = new(() => Pill("settings/track-off", new Color(70, 78, 104)));
 
     private static Sprite Pill(string key, Color color) =>
-        new(key, TextureFactory.RoundedBox(key, 96, 64, 32, color), border: new Vector4(32, 32, 32, 32));
+        new(key, TextureFactory.RoundedBox(key, 96, 64, 30, color), border: new Vector4(30, 30, 30, 30));
 
     private static void BuildSetting(SceneObject root)
     {

@@ -170,16 +170,29 @@ public static class MetaScreenUi
     private static readonly Lazy<Sprite> StarSprite = new(() =>
         new Sprite("metascreens/star", TextureFactory.Shape("metascreens/star", 96, 96, StarInside, Color.White), border: Vector4.Zero));
 
-    // A five-pointed star: inside when the point's radius is below the star's edge at its angle.
+    // A five-pointed star: the signed distance to the nearest of its ten edges, positive inside.
     private static float StarInside(int x, int y)
     {
-        var dx = x - 47.5f;
-        var dy = 47.5f - y;
-        var r = MathF.Sqrt(dx * dx + dy * dy);
-        var angle = MathF.Atan2(dy, dx) - MathF.PI / 2;
-        var sector = MathF.PI / 5;
-        var t = MathF.Abs(((angle % (2 * sector)) + 2 * sector) % (2 * sector) - sector) / sector;
-        var edge = 20f + 26f * t;
-        return edge - r;
+        var p = new Vector2(x + 0.5f - 48, 48 - (y + 0.5f));
+        const float outer = 46f, inner = 19f;
+        var points = new Vector2[10];
+        for (var i = 0; i < 10; i++)
+        {
+            var angle = MathF.PI / 2 + i * MathF.PI / 5;
+            var r = i % 2 == 0 ? outer : inner;
+            points[i] = new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
+        }
+        var distance = float.MaxValue;
+        var inside = false;
+        for (int i = 0, j = 9; i < 10; j = i++)
+        {
+            var a = points[j];
+            var b = points[i];
+            var ab = b - a;
+            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            distance = MathF.Min(distance, Vector2.Distance(p, a + ab * t));
+            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
+        }
+        return inside ? distance : -distance;
     }
 }

@@ -42,7 +42,7 @@ public static class PanekitScreenTemplates
         }
         // The pictures of the packaged category and item rows, and the coin.
         Texture(catalog, "CoinIcon", () => TextureFactory.Disc("CoinIcon", 96, new Color(255, 204, 64), new Color(196, 132, 24), 7));
-        Texture(catalog, "SkinTab", () => TextureFactory.RoundedBox("SkinTab", 96, 96, 28, new Color(120, 170, 255), new Color(60, 90, 170), 7));
+        Texture(catalog, "SkinTab", () => TextureFactory.RoundedBox("SkinTab", 96, 96, 28, new Color(236, 240, 255), new Color(60, 90, 170), 9));
         Texture(catalog, "SkinDefaultIcon", () => TextureFactory.Disc("SkinDefaultIcon", 160, new Color(200, 206, 222), new Color(110, 118, 140), 10));
         Texture(catalog, "SkinGoldIcon", () => TextureFactory.Disc("SkinGoldIcon", 160, new Color(255, 210, 80), new Color(190, 130, 20), 10));
         Sound(catalog, KeySoundWin, [523.25f, 659.25f, 783.99f, 1046.5f]);
