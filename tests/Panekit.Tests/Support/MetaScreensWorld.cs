@@ -71,6 +71,8 @@ public sealed class MetaScreensWorld : IDisposable
         Screens.CurrentHiddenRoot = Canvas.RootUIClosedTransform;
         Screens.CurrentOverlayRoot = Canvas.RootUIOverlayTransform;
         _pointer.Attach(Engine.Runtime.Input);
+        // What the tests read starts here: the trackers other tests listed may complain while the services set up.
+        Log.Clear();
     }
 
     public TestRuntime Engine { get; } = new();

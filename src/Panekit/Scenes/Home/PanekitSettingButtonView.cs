@@ -45,6 +45,9 @@ public class PanekitSettingButtonView : Component
 
     public PanekitSoundServices? SoundServices { get; private set; }
 
+    /// <summary>The screen manager the gear opens the popup through; none until injected.</summary>
+    public IScreenManager? ScreenManager => _screenManager;
+
     [Inject]
     public void Init(IScreenManager screenManager, PanekitSettingDataController settingDataController, PanekitSoundServices soundServices)
     {

@@ -286,4 +286,31 @@ public sealed class CollectionShopTests
         Assert.False(events.InputLock.IsLocked);
         Assert.False(world.Inventory.HasItem("HatGift"));
     }
+
+    [Fact]
+    public void A_game_binds_its_own_cell_binder_first_and_every_cell_uses_that_one_instance()
+    {
+        using var world = new MetaScreensWorld(Items, Shop, Categories,
+            bind: c => c.Bind<PanekitCollectionItemViewHelper>().To<NamedPriceHelper>().AsCached());
+        var shop = world.Open<PanekitNewCollectionScreenPresenter>();
+
+        Assert.Equal("300 coins", Cells(shop)["HatCoin"].txtPrice.Text);
+        var helper = Assert.IsType<NamedPriceHelper>(world.Container.Resolve<PanekitCollectionItemViewHelper>());
+        Assert.Equal(6, helper.Bound.Distinct().Count());
+        Assert.Same(helper, world.Container.Resolve<PanekitCollectionItemViewHelper>());
+    }
+
+    /// <summary>A game's look of the cells: the price with its unit.</summary>
+    private sealed class NamedPriceHelper(Keelstone.AssetLibrary.IGameAssets gameAssets, global::Panekit.Services.PanekitInventoryDataController inventory)
+        : PanekitCollectionItemViewHelper(gameAssets, inventory)
+    {
+        public List<string> Bound { get; } = new();
+
+        public override void SetViewItem(ItemCollectionItemModel model, ItemCollectionItemView view)
+        {
+            Bound.Add(model.ItemData.Id);
+            view.txtPrice.Text += " coins";
+            base.SetViewItem(model, view);
+        }
+    }
 }
