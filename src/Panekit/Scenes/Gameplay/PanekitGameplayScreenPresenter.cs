@@ -55,6 +55,7 @@ public class PanekitGameplayScreenPresenter : PanekitBaseScreenPresenter<Panekit
 
     public override void Dispose()
     {
+        base.Dispose();
         if (ViewExists) View.btnSkip?.Dispose();
     }
 
