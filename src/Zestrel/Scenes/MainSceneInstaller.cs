@@ -3,6 +3,7 @@ using Keelstone.UIModule.SceneFlow;
 using Keelstone.Utilities.Utils;
 using Vornic.Zestrel.Runtime.AbilitySystem;
 using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Elements.Clothe;
 using Vornic.Zestrel.Runtime.EventExecutor;
 using Vornic.Zestrel.Runtime.Installers;
 using Vornic.Zestrel.Runtime.Managers;
@@ -33,6 +34,7 @@ public class MainSceneInstaller : BaseSceneInstaller
         // Made when first injected (the character manager asks for it at the scene's start).
         Container.Bind<IGEManager>().AsCached();
         BindEventExecutor();
+        BindHeldObjectStandIn();
         DeclareSignals();
         BindDeathAnalytics();
         ElementInstaller.Install(Container);
@@ -54,6 +56,9 @@ public class MainSceneInstaller : BaseSceneInstaller
         ContainerUtils.BindInterfacesAndSelfToAllTypeDriveFrom<IEventExecutor>(Container);
         Container.BindInterfacesAndSelfTo<EventExecutorManager>().AsSingle().NonLazy();
     }
+
+    // The clothes read what the player holds; the touch input will give it, until then a stand-in that drives it.
+    private void BindHeldObjectStandIn() => Container.BindInterfacesAndSelfTo<HeldObjectStandIn>().AsCached();
 
     private void DeclareSignals()
     {
