@@ -34,8 +34,8 @@ public class MainSceneInstaller : BaseSceneInstaller
         Container.BindInterfacesAndSelfTo<AbilityManager>().AsCached().NonLazy();
         // Made when first injected (the character manager asks for it at the scene's start).
         Container.Bind<IGEManager>().AsCached();
-        BindHeldObjectStandIn();
         BindEventExecutor();
+        BindHeldObjectStandIn();
         DeclareSignals();
         BindDeathAnalytics();
         ElementInstaller.Install(Container);
@@ -51,15 +51,15 @@ public class MainSceneInstaller : BaseSceneInstaller
 
     private void BindAllManager() => ContainerUtils.BindInterfacesAndSelfToAllTypeDriveFrom<IElementManager>(Container);
 
-    // The clothes read what the player holds; the touch input will give it, until then a stand-in that drives it.
-    private void BindHeldObjectStandIn() => Container.BindInterfacesAndSelfTo<HeldObjectStandIn>().AsCached();
-
     /// <summary>Every registered editor command, then the dispatcher over all of them.</summary>
     private void BindEventExecutor()
     {
         ContainerUtils.BindInterfacesAndSelfToAllTypeDriveFrom<IEventExecutor>(Container);
         Container.BindInterfacesAndSelfTo<EventExecutorManager>().AsSingle().NonLazy();
     }
+
+    // The clothes read what the player holds; the touch input will give it, until then a stand-in that drives it.
+    private void BindHeldObjectStandIn() => Container.BindInterfacesAndSelfTo<HeldObjectStandIn>().AsCached();
 
     private void DeclareSignals()
     {
