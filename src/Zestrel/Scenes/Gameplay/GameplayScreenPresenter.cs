@@ -159,6 +159,8 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
     {
         await GameTask.Delay(FirstTutorialDelaySeconds);
         firstTutorialPending = false;
+        // Left for the home scene meanwhile: the step waits for the next visit.
+        if (!ViewExists) return;
         inventory.SetFlag(StaticVariable.TutorialStep.FirstTimeInGame);
         inventory.SetFlag(StaticVariable.TutorialStep.FinishTutorial);
         screenManager.OpenScreen<TutorialPopupPresenter>().Forget();
