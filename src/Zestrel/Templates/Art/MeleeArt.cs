@@ -7,7 +7,8 @@ namespace Vornic.Zestrel.Templates.Art;
 
 /// <summary>
 /// The melee weapons beyond the knife and the sword, and their effects, one picture per part. Weapons are drawn in
-/// profile pointing right at 200 pixels per metre, pivot at the first grip; the effects' pivots are where they attach.
+/// profile pointing right at 200 pixels per metre, pivot at the first grip, except the pike, which points up (its
+/// template turns it, so that mirroring its y axis turns it round); the effects' pivots are where they attach.
 /// </summary>
 public static class MeleeArt
 {
@@ -42,7 +43,7 @@ public static class MeleeArt
     /// <summary>Picture size in pixels and its pivot (pixels from the top left); the templates place parts from the same numbers.</summary>
     public static (int Width, int Height, Vector2 Pivot) Layout(Part part) => part switch
     {
-        Part.Pike => (384, 28, new Vector2(84, 14)),
+        Part.Pike => (28, 384, new Vector2(14, 300)),
         Part.Hammer => (166, 72, new Vector2(20, 40)),
         Part.ShockWave => (400, 120, new Vector2(200, 60)),
         Part.EnergyHilt => (64, 24, new Vector2(20, 12)),
@@ -96,16 +97,13 @@ public static class MeleeArt
 
     private static void DrawPike(Canvas c)
     {
-        c.FillOutlined(Capsule(8, 14, 324, 14, 4f), VerticalGradient(Tint(Wood, 0.2f), Shade(Wood, 0.25f), 10, 18), Line(Wood), 1.5f);
-        foreach (var x0 in new[] { 66, 176 })
-        {
-            for (var i = 0; i < 6; i++) c.Fill(Capsule(x0 + i * 6, 10, x0 + 3 + i * 6, 18, 1.3f), Shade(Leather, 0.1f));
-        }
-        c.FillOutlined(RoundRect(1, 8, 16, 20, 3), VerticalGradient(Tint(Steel, 0.2f), Shade(Steel, 0.2f), 8, 20), Line(Steel), 1.2f);
-        c.FillOutlined(RoundRect(314, 7, 330, 21, 2.5f), VerticalGradient(Tint(Brass, 0.25f), Shade(Brass, 0.2f), 7, 21), Line(Brass), 1.2f);
-        var head = Polygon(new Vector2(383, 14), new Vector2(350, 25), new Vector2(332, 20), new Vector2(326, 14), new Vector2(332, 8), new Vector2(350, 3));
-        c.FillOutlined(head, VerticalGradient(Edge, Steel, 3, 25), Line(Steel), 1.3f);
-        c.Fill(Capsule(332, 14, 378, 14, 1.1f), Shade(Steel, 0.2f));
+        c.FillOutlined(Capsule(14, 376, 14, 60, 4f), SideLit(Wood, 10, 18), Line(Wood), 1.5f);
+        for (var i = 0; i < 6; i++) c.Fill(Capsule(10, 318 - i * 6, 18, 315 - i * 6, 1.3f), Shade(Leather, 0.1f));
+        c.FillOutlined(RoundRect(8, 368, 20, 383, 3), SideLit(Steel, 8, 20), Line(Steel), 1.2f);
+        c.FillOutlined(RoundRect(7, 54, 21, 70, 2.5f), SideLit(Brass, 7, 21), Line(Brass), 1.2f);
+        var head = Polygon(new Vector2(14, 1), new Vector2(25, 34), new Vector2(20, 52), new Vector2(14, 58), new Vector2(8, 52), new Vector2(3, 34));
+        c.FillOutlined(head, SideLit(Edge, 3, 25, 0.25f), Line(Steel), 1.3f);
+        c.Fill(Capsule(14, 52, 14, 6, 1.1f), Shade(Steel, 0.2f));
     }
 
     private static void DrawHammer(Canvas c)

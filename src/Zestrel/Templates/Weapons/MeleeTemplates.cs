@@ -38,6 +38,9 @@ public static class MeleeTemplates
     /// <summary>The beam's reach trigger is as thick as the beam: it locks on what is in the beam's line.</summary>
     public const float ReachHeight = 1f;
 
+    /// <summary>The length of the pike's collider at its grip, centred on it.</summary>
+    public const float PikeGripLength = 0.5f;
+
     /// <summary>Where the visor's hit box starts, metres ahead of the head's centre.</summary>
     public const float HitAreaStart = 0.055f;
 
@@ -56,14 +59,30 @@ public static class MeleeTemplates
         MeleeSounds.Register(catalog);
     }
 
+    /// <summary>
+    /// The pike's picture and its long collider sit on a child turned a quarter round, so that mirroring the child's
+    /// y axis turns the pike round; the root keeps a grip-sized collider, the same both ways, for the hands.
+    /// </summary>
     private static void BuildPike(SceneObject root, Func<Part, Sprite> picture)
     {
         var view = root.AddComponent<PikeView>();
-        var body = Hull(root, Part.Pike, picture, 1.1f, new Vector4(1, 3, 383, 25));
-        view.rootTransform = root.Transform;
+        root.Layer = GameLayers.EntityLayer;
+        root.Tag = Equipable.EquipableTag;
+        var body = root.AddComponent<Rigidbody2D>();
+        body.Mass = 1.1f;
+        var grip = root.AddComponent<BoxCollider2D>();
+        grip.Size = new Vector2(PikeGripLength, 0.1f);
+        grip.Friction = 0.6f;
+        var shaft = Child(root, "Shaft", Vector2.Zero);
+        shaft.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(-90f));
+        var renderer = shaft.AddComponent<SpriteRenderer>();
+        renderer.Sprite = picture(Part.Pike);
+        renderer.SortingOrder = WeaponTemplates.SortingOrder;
+        Box(shaft, Part.Pike, new Vector4(3, 1, 25, 383));
+        view.rootTransform = shaft.Transform;
         var melee = root.AddComponent<MeleeWeapon>();
         melee.damage = 15;
-        melee.AttachPoints = [body, SecondGrip(root, body, MeleeArt.ToLocal(Part.Pike, 190, 14))];
+        melee.AttachPoints = [body];
         root.AddComponent<Equipable>();
     }
 

@@ -61,9 +61,14 @@ public class OpticController : MeleeWeapon, ITriggerHandler2D, ICollisionHandler
         parentTransform?.SetParent(null, true);
     }
 
-    protected override void FixedUpdate()
+    // A kinematic body keeps its place in the world; worn, the visor has to ride on the head, before each step (for
+    // the beam's contacts) and after the last one (for the picture).
+    protected override void FixedUpdate() => RideOnHead();
+
+    protected override void LateUpdate() => RideOnHead();
+
+    private void RideOnHead()
     {
-        // A kinematic body keeps its place in the world between steps; worn, the visor has to ride on the head.
         if (parentTransform is { Parent: not null } visor && Body is { IsKinematic: true })
         {
             visor.LocalPosition = Vector3.Zero;
