@@ -4,14 +4,15 @@ using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Sounds;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons and maps, and the team flags, in a runtime's catalogue
-/// under their "PrefabName". Their pictures are drawn on worker threads from the first registration on and packed into
+/// Registers the object templates of the characters, weapons and maps, the team flags and the firearms' sounds, in a
+/// runtime's catalogue under their "PrefabName" (sounds under their rows' keys). Their pictures are drawn on worker threads from the first registration on and packed into
 /// one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
@@ -69,6 +70,8 @@ public static class ZestrelTemplates
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
+        FirearmTemplates.Register(catalog, kind => art.WeaponPictures[kind](), kind => art.FirearmPictures[kind]());
+        FirearmSounds.Register(catalog);
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
@@ -92,6 +95,7 @@ public static class ZestrelTemplates
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
             MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
+            FirearmPictures = Queue(Enum.GetValues<FirearmArt.Kind>(), FirearmArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -129,6 +133,7 @@ public static class ZestrelTemplates
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
+        public Dictionary<FirearmArt.Kind, Func<Sprite>> FirearmPictures { get; }
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Scene;
 using Engine.Signals;
 using Integrations.Core.AnalyticServices;
+using Keelstone.Utilities.AudioService;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.AbilitySystem;
@@ -39,6 +40,7 @@ public sealed class EditorWorld : IDisposable
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
+            c.BindInstance<IAudioService>(Audio);
             c.BindInstance(Items);
             c.BindInstance(Maps);
             c.DeclareSignal<SelectedElementDestroyedSignal>();
@@ -67,6 +69,8 @@ public sealed class EditorWorld : IDisposable
     public ElementWorld World { get; }
 
     public RecordingAnalytics Analytics { get; } = new();
+
+    public RecordingAudio Audio { get; } = new();
 
     public IGEItemBlueprint Items { get; } = new();
 
