@@ -5,6 +5,7 @@ using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Sounds;
+using Vornic.Zestrel.Templates.Vehicles;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
@@ -60,7 +61,13 @@ public static class ZestrelTemplates
         foreach (var (key, _, force, range) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait, art.RangeRing, range));
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
+        foreach (var (key, _, force, range) in Animals)
+        {
+            var limbs = art.AnimalPictures[key];
+            catalog.RegisterTemplate(CreatureTemplates.Has(key)
+                ? CreatureTemplates.Create(key, limbs, part => art.CreaturePictures[(key, part)](), art.MuzzleFlash, force, art.RangeRing, range)
+                : QuadrupedTemplate.Create(key, limbs, force, trot, art.RangeRing, range));
+        }
 
         for (var team = 1; team <= FlagImages.Length; team++)
         {
@@ -72,6 +79,8 @@ public static class ZestrelTemplates
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
         FirearmTemplates.Register(catalog, kind => art.WeaponPictures[kind](), kind => art.FirearmPictures[kind]());
         FirearmSounds.Register(catalog);
+        VehicleTemplates.Register(catalog, part => art.VehiclePictures[part](), art.MuzzleFlash);
+        VehicleSounds.Register(catalog);
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
@@ -96,6 +105,7 @@ public static class ZestrelTemplates
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
             MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             FirearmPictures = Queue(Enum.GetValues<FirearmArt.Kind>(), FirearmArt.Draw);
+            VehiclePictures = Queue(Enum.GetValues<VehicleArt.Part>(), VehicleArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -109,6 +119,11 @@ public static class ZestrelTemplates
                 var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
                 var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
                 AnimalPictures[key] = () => pictures.Value;
+                foreach (var part in CreatureTemplates.Parts.GetValueOrDefault(key, []))
+                {
+                    var p = part;
+                    CreaturePictures[(key, p)] = Baker.Queue(() => CreatureArt.Draw(look, p));
+                }
             }
 
             foreach (var (key, theme, _) in Maps)
@@ -134,6 +149,12 @@ public static class ZestrelTemplates
 
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
         public Dictionary<FirearmArt.Kind, Func<Sprite>> FirearmPictures { get; }
+
+        public Func<Sprite> MuzzleFlash => FirearmPictures[FirearmArt.Kind.MuzzleFlash];
+
+        public Dictionary<VehicleArt.Part, Func<Sprite>> VehiclePictures { get; }
+
+        public Dictionary<(string Key, CreatureArt.Part Part), Func<Sprite>> CreaturePictures { get; } = new();
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 
