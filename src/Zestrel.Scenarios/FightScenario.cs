@@ -25,7 +25,10 @@ namespace Vornic.Zestrel.Scenarios;
 /// armed, some bare-handed, spawned and set up through the editor's actions (team, pick up, auto-attack), fight. Each
 /// death is logged once, when the character's ragdoll turns dead, with what dealt the last blow: "fight: death NAME
 /// team T by HITTER at frame F", HITTER being the weapon's item id, the body part's limb name, or "fall" for the
-/// ground, an impact or a broken neck. At the end: "fight: survivors team 1: N, team 2: N".
+/// ground, an impact or a broken neck. At the end: "fight: survivors team 1: N, team 2: N", then "fight: standing S of
+/// N, in view V of 6": survivors upright on their muscles, and fighters, living or dead, inside the camera's view. A winner left with no
+/// enemy in reach has its auto-attack switched off, so it stands where it won instead of walking out of the picture,
+/// and the camera keeps every fighter, standing or fallen, in view.
 /// </summary>
 public sealed class FightScenario : IScenario
 {
@@ -43,14 +46,20 @@ public sealed class FightScenario : IScenario
     /// <summary>Frames for the characters to land and stand before they arm and fight.</summary>
     public const int SettleFrames = 40;
 
-    public static readonly Vector3 ViewPosition = new(0f, 3.4f, -10f);
-    public const float ViewSize = 5.6f;
-
-    /// <summary>Margin kept around the living fighters when the view widens to keep them all in sight.</summary>
-    public const float ViewMargin = 2f;
+    /// <summary>The tightest view (half its height): the fighters stand about a third of the screen tall.</summary>
+    public const float MinViewSize = 3f;
 
     /// <summary>The widest view: beyond it the map's background layers no longer fill the screen.</summary>
     public const float MaxViewSize = 6.6f;
+
+    /// <summary>Margin kept around the fighters, living and dead, in world units.</summary>
+    public const float ViewMargin = 1.4f;
+
+    /// <summary>Height of the ground's top over the bottom of the view, as a share of the view's height.</summary>
+    public const float GroundShare = 0.2f;
+
+    /// <summary>How far a survivor's trunk may lean and still count as standing in the end line.</summary>
+    public const float UprightDegrees = 30f;
 
     /// <summary>Width over height of the view the camera is framed for.</summary>
     public const float ViewAspect = 16f / 9f;
@@ -60,16 +69,17 @@ public sealed class FightScenario : IScenario
 
     /// <summary>
     /// Three fights side by side: the bare-handed pair in the middle, and at each side a gunner facing outward at an
-    /// enemy with a blade, so that no gun points at the brawl and no gunner has the brawlers in its range.
+    /// enemy with a blade, so that no gun points at the brawl and no gunner has the brawlers in its range (three times
+    /// the soldier's attack range of 1.5).
     /// </summary>
     public static readonly Fighter[] Roster =
     [
         new("Brawler1", 1, "CharacterStrongman", null, -0.8f, Direction.Right),
-        new("Gunner1", 1, "CharacterSoldier", WeaponIds.Pistol, -6f, Direction.Left),
-        new("Knifer1", 1, "CharacterHuman", WeaponIds.Knife, 8.5f, Direction.Left),
+        new("Gunner1", 1, "CharacterSoldier", WeaponIds.Pistol, -5.4f, Direction.Left),
+        new("Knifer1", 1, "CharacterHuman", WeaponIds.Knife, 7.4f, Direction.Left),
         new("Brawler2", 2, "CharacterZombie", null, 0.8f, Direction.Left),
-        new("Swordsman2", 2, "CharacterHuman", WeaponIds.Sword, -8.5f, Direction.Right),
-        new("Gunner2", 2, "CharacterSoldier", WeaponIds.Rifle, 6f, Direction.Right),
+        new("Swordsman2", 2, "CharacterHuman", WeaponIds.Sword, -7.4f, Direction.Right),
+        new("Gunner2", 2, "CharacterSoldier", WeaponIds.Rifle, 5.4f, Direction.Right),
     ];
 
     public static class WeaponIds
@@ -116,6 +126,7 @@ public sealed class FightScenario : IScenario
         {
             public Fighter Fighter { get; } = fighter;
             public CharacterPresenter? Presenter;
+            public bool Fighting;
             public bool Dead;
         }
 
@@ -126,8 +137,9 @@ public sealed class FightScenario : IScenario
             _view = SceneObject.FindWithTag(MainSceneBuilder.VirtualCameraTag)?.GetComponent<VirtualCamera>();
             if (_view != null)
             {
-                _view.Transform.Position = ViewPosition;
-                _view.OrthographicSize = ViewSize;
+                var (center, size) = Frame(Roster.Min(f => f.X), Roster.Max(f => f.X));
+                _view.OrthographicSize = size;
+                _view.Transform.Position = new Vector3(center, ViewHeight(size), _view.Transform.Position.Z);
             }
             _health.OnDeath.AddListener(OnDeath);
             _game.CreateMapLevel(MapType.Classic);
@@ -156,7 +168,24 @@ public sealed class FightScenario : IScenario
                 EditorActions.Interact(character);
             }
             await GameTask.Frames(10);
-            await EditorActions.AutoAttack(character, _items);
+            // A zombie attacks from the moment it appears: pressing the switch again would stop it.
+            if (!character.ActionModel.GetStatus(IGEActionType.AutoAttack)) EditorActions.AutoAttack(character, _items).Forget();
+            entry.Fighting = true;
+        }
+
+        /// <summary>
+        /// A fighter whose enemy fell and who has none left in reach would walk on out of the picture: the director
+        /// switches its auto-attack off, as a player would, and the winner stands where it won.
+        /// </summary>
+        private void StopTheWinners()
+        {
+            foreach (var entry in _entries)
+            {
+                if (!entry.Fighting || entry.Presenter is not { IsAlive: true } character) continue;
+                if (character.CurrentTarget is { IsAlive: true } || character.FindTargetInRange() is { IsAlive: true }) continue;
+                entry.Fighting = false;
+                if (character.ActionModel.GetStatus(IGEActionType.AutoAttack)) EditorActions.AutoAttack(character, _items).Forget();
+            }
         }
 
         private void OnDeath(SceneObject victim, SceneObject? hitter) => _lastHitters[victim] = HitterName(hitter);
@@ -172,8 +201,9 @@ public sealed class FightScenario : IScenario
 
         protected override void Update()
         {
-            FrameTheLiving();
+            FrameTheFighters();
             if (_ended) return;
+            StopTheWinners();
             var frame = SceneObject.Runtime.Clock.FrameCount;
             foreach (var entry in _entries)
             {
@@ -185,29 +215,49 @@ public sealed class FightScenario : IScenario
             if (frame < _endFrame) return;
             _ended = true;
             EngineLog.Info($"fight: survivors team 1: {Survivors(1)}, team 2: {Survivors(2)}");
+            var bounds = SceneObject.FindWithTag(Camera.MainCameraTag)?.GetComponent<Camera>()?.ViewBounds();
+            var alive = _entries.Count(e => !e.Dead);
+            var standing = _entries.Count(e => !e.Dead && e.Presenter?.Ragdoll?.Body is { } body && Upright(body));
+            var seen = bounds is var (min, max) ? _entries.Count(e => e.Presenter?.Ragdoll?.Body is { IsDestroyed: false } body && Inside(body.Transform.Position2D, min, max)) : 0;
+            EngineLog.Info($"fight: standing {standing} of {alive}, in view {seen} of {_entries.Count}");
         }
 
-        /// <summary>The winners walk on after their fights; the view widens and follows so they stay in sight.</summary>
-        private void FrameTheLiving()
+        private static bool Upright(RagdollLimb body)
+        {
+            var degrees = ((body.Transform.ZAngle % 360f) + 540f) % 360f - 180f;
+            return MathF.Abs(degrees) <= UprightDegrees && body.isMuscleActive;
+        }
+
+        private static bool Inside(Vector2 p, Vector2 min, Vector2 max) => p.X >= min.X && p.X <= max.X && p.Y >= min.Y && p.Y <= max.Y;
+
+        /// <summary>The view holds every fighter, standing or fallen, as large as it can; eased, so a fall does not jerk it.</summary>
+        private void FrameTheFighters()
         {
             if (_view is not { IsDestroyed: false } view) return;
             float min = float.MaxValue, max = float.MinValue;
             foreach (var entry in _entries)
             {
-                if (entry.Dead || entry.Presenter?.Ragdoll?.Body is not { IsDestroyed: false } body) continue;
+                // The body, not the head: a head shot off rolls on along the ground.
+                if (entry.Presenter?.Ragdoll?.Body is not { IsDestroyed: false } body) continue;
                 var x = body.Transform.Position.X;
                 min = MathF.Min(min, x);
                 max = MathF.Max(max, x);
             }
             if (min > max) return;
-            var size = Math.Clamp(((max - min) / 2f + ViewMargin) / ViewAspect, ViewSize, MaxViewSize);
-            var center = (min + max) / 2f;
+            var (center, size) = Frame(min, max);
+            size = view.OrthographicSize + (size - view.OrthographicSize) * 0.05f;
             var p = view.Transform.Position;
-            // Eased, so a death does not jerk the view; the ground keeps its place at the bottom.
-            view.Transform.Position = new Vector3(p.X + (center - p.X) * 0.05f, ViewPosition.Y + (view.OrthographicSize - ViewSize), p.Z);
-            view.OrthographicSize += (size - view.OrthographicSize) * 0.05f;
+            view.OrthographicSize = size;
+            view.Transform.Position = new Vector3(p.X + (center - p.X) * 0.05f, ViewHeight(size), p.Z);
         }
 
         private int Survivors(int team) => _entries.Count(e => e.Fighter.Team == team && !e.Dead);
     }
+
+    /// <summary>The centre and half-height of a view that holds x from <paramref name="min"/> to <paramref name="max"/> with the margin.</summary>
+    public static (float Center, float Size) Frame(float min, float max) =>
+        ((min + max) / 2f, Math.Clamp(((max - min) / 2f + ViewMargin) / ViewAspect, MinViewSize, MaxViewSize));
+
+    /// <summary>The camera's height for a view of half-height <paramref name="size"/>: the ground's top keeps its share of the screen.</summary>
+    public static float ViewHeight(float size) => size * (1f - 2f * GroundShare);
 }

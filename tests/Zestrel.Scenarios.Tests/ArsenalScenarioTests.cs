@@ -25,8 +25,10 @@ public sealed class ArsenalScenarioTests
         var lines = log.Messages(LogKind.Info).Where(m => m.StartsWith("arsenal: ", StringComparison.Ordinal)).ToList();
         var kinds = lines.Select(m => Kind.Match(m)).Where(m => m.Success).ToList();
         var count = Count.Match(Assert.Single(lines, m => Count.IsMatch(m)));
+        // Row order: family by family, each family's rows in table order.
+        var rows = ArsenalScenario.Layout(ArsenalScenario.Families(), Tables().Values).Select(s => s.Slot.Row.Id).ToList();
         var types = ArsenalScenario.Families().Select(f => f.ItemType).ToHashSet();
-        var rows = Tables().Values.Where(r => types.Contains(r.Type) && ArsenalScenario.IsSpawnable(r)).Select(r => r.Id).ToList();
+        Assert.Equal(Tables().Values.Count(r => types.Contains(r.Type) && ArsenalScenario.IsSpawnable(r)), rows.Count);
 
         Assert.Equal(rows, kinds.Select(k => k.Groups[1].Value));
         Assert.All(kinds, k => Assert.StartsWith("acted: ", k.Groups[2].Value));

@@ -9,6 +9,7 @@ public sealed class FightScenarioTests
 {
     private static readonly Regex Death = new(@"^fight: death (\S+) team ([12]) by (\S+) at frame (\d+)$");
     private static readonly Regex Survivors = new(@"^fight: survivors team 1: (\d+), team 2: (\d+)$");
+    private static readonly Regex Standing = new(@"^fight: standing (\d+) of (\d+), in view (\d+) of 6$");
 
     [Fact]
     public void ByTheEndAWeaponAndBareHandsHaveKilledEachDeathIsLoggedOnceAndEveryFighterIsAccountedFor()
@@ -18,7 +19,7 @@ public sealed class FightScenarioTests
         {
             Assert.True(host.Start());
             // The end comes at frame 1080 unless the worker-thread table load made the spawn late.
-            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Survivors.IsMatch(m)), 4000));
+            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Standing.IsMatch(m)), 4000));
         }
 
         var lines = log.Messages(LogKind.Info).Where(m => m.StartsWith("fight: ", StringComparison.Ordinal)).ToList();
@@ -32,6 +33,11 @@ public sealed class FightScenarioTests
             var dead = deaths.Count(d => d.Groups[2].Value == team.ToString());
             Assert.Equal(3, dead + int.Parse(end.Groups[team].Value));
         }
+        // The winners stand where they won, and the camera holds every fighter.
+        var standing = Standing.Match(Assert.Single(lines, m => Standing.IsMatch(m)));
+        Assert.Equal(int.Parse(end.Groups[1].Value) + int.Parse(end.Groups[2].Value), int.Parse(standing.Groups[2].Value));
+        Assert.Equal(standing.Groups[2].Value, standing.Groups[1].Value);
+        Assert.Equal("6", standing.Groups[3].Value);
         var hitters = deaths.Select(d => d.Groups[3].Value).ToList();
         Assert.Contains(hitters, h => h.StartsWith("Stabbing", StringComparison.Ordinal) || h.StartsWith("FireArm", StringComparison.Ordinal));
         Assert.Contains(hitters, h => h.StartsWith("LowerArm", StringComparison.Ordinal) || h.StartsWith("LowerLeg", StringComparison.Ordinal));

@@ -41,6 +41,13 @@ public sealed partial class AssetCatalog
     public CatalogEntry RegisterGeneratedTexture(string key, Func<Texture> factory, IEnumerable<string>? labels = null, string? guid = null) =>
         RegisterGenerated(key, AssetKind.GeneratedTexture, factory, labels, guid);
 
+    /// <summary>
+    /// A sprite given by <paramref name="factory"/> at each load, over a texture the factory keeps (an atlas region):
+    /// releasing the load leaves the texture alone.
+    /// </summary>
+    public CatalogEntry RegisterGeneratedSprite(string key, Func<Sprite> factory, IEnumerable<string>? labels = null, string? guid = null) =>
+        RegisterGenerated(key, AssetKind.GeneratedSprite, factory, labels, guid);
+
     public CatalogEntry RegisterGeneratedSound(string key, Func<AudioClip> factory, IEnumerable<string>? labels = null, string? guid = null) =>
         RegisterGenerated(key, AssetKind.GeneratedSound, factory, labels, guid);
 

@@ -193,7 +193,13 @@ public sealed partial class AssetCatalog : IDisposable
                 return FileLoad(entry, null, bytes => new TextAsset(entry.Key, bytes));
             case AssetKind.GeneratedTexture:
             case AssetKind.GeneratedSound:
-                var expected = entry.Kind == AssetKind.GeneratedTexture ? typeof(Texture) : typeof(AudioClip);
+            case AssetKind.GeneratedSprite:
+                var expected = entry.Kind switch
+                {
+                    AssetKind.GeneratedTexture => typeof(Texture),
+                    AssetKind.GeneratedSprite => typeof(Sprite),
+                    _ => typeof(AudioClip),
+                };
                 return new ImmediateOperation(entry.Key, () =>
                 {
                     if (!_generators.TryGetValue(entry.Source, out var generate))
@@ -205,7 +211,7 @@ public sealed partial class AssetCatalog : IDisposable
                         throw new InvalidOperationException($"The generator of '{entry.Key}' made {made?.GetType().Name ?? "nothing"}, not a {expected.Name}.");
                     }
                     return made;
-                }, ownsResult: true);
+                }, ownsResult: entry.Kind != AssetKind.GeneratedSprite);
             case AssetKind.Template:
                 return new ImmediateOperation(entry.Key, () =>
                     _templates.TryGet(entry.Source, out var template)

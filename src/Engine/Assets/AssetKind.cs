@@ -23,4 +23,8 @@ public enum AssetKind
 
     /// <summary>A text file.</summary>
     Text,
+
+    /// <summary>A sprite made by code registered under the entry's source: a region of a texture it does not own, such
+    /// as an atlas page, so releasing it frees nothing.</summary>
+    GeneratedSprite,
 }

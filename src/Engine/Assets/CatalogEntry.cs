@@ -43,6 +43,7 @@ public sealed class CatalogEntry
             AssetKind.Sound or AssetKind.GeneratedSound => type == typeof(Audio.AudioClip),
             AssetKind.Template => type == typeof(Scene.ObjectTemplate),
             AssetKind.Text => type == typeof(TextAsset) || type == typeof(string) || type == typeof(byte[]),
+            AssetKind.GeneratedSprite => type == typeof(Rendering.Sprite),
             AssetKind.Scene => type == typeof(SceneInstance),
             _ => false,
         };
@@ -55,6 +56,7 @@ public sealed class CatalogEntry
         AssetKind.Sound or AssetKind.GeneratedSound => typeof(Audio.AudioClip),
         AssetKind.Template => typeof(Scene.ObjectTemplate),
         AssetKind.Scene => typeof(SceneInstance),
+        AssetKind.GeneratedSprite => typeof(Rendering.Sprite),
         _ => typeof(TextAsset),
     };
 

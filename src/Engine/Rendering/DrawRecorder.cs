@@ -40,6 +40,19 @@ public sealed class DrawRecorder : IRenderer
     public void DrawText(Font font, float size, string text, Vector2 position, Color color, float rotation = 0, Vector2 origin = default, Vector2? scale = null) =>
         _draws.Add(new RecordedDraw("text", text, position, font.Measure(text, size), color));
 
+    /// <summary>Recorded as "textured": the texture's key, the triangles' window bounds (position and size).</summary>
+    public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color)
+    {
+        if (vertices.Length == 0) return;
+        Vector2 min = vertices[0], max = vertices[0];
+        foreach (var v in vertices)
+        {
+            min = Vector2.Min(min, v);
+            max = Vector2.Max(max, v);
+        }
+        _draws.Add(new RecordedDraw("textured", texture.Key, min, max - min, color));
+    }
+
     public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
         if (vertices.Length == 0) return;

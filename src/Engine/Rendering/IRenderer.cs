@@ -26,6 +26,12 @@ public interface IRenderer
     /// <summary>Filled triangles (three vertices each) in window pixels: lines, trails, particles.</summary>
     void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors);
 
+    /// <summary>
+    /// Textured triangles (three vertices each) in window pixels, with their texture coordinates in texels of
+    /// <paramref name="texture"/>, tinted by one colour: sprites cut to a mask. Runs of them on one texture draw together.
+    /// </summary>
+    void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color);
+
     /// <summary>Gets a texture ready to draw (uploads it to the device) ahead of its first draw.</summary>
     void Prepare(Texture texture)
     {

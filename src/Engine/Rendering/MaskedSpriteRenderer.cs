@@ -4,7 +4,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// A sprite renderer that can show only inside the active <see cref="SpriteMask"/>s of its runtime: it draws once
-/// through each mask that it overlaps, clipped to that mask (where masks overlap it shows twice).
+/// through each mask that it overlaps, cut to that mask's rectangle (where masks overlap it shows twice). The cut is
+/// made on the sprite's corners, so masked sprites do not break the sprite batch the way a scissor would.
 /// </summary>
 public class MaskedSpriteRenderer : SpriteRenderer
 {
@@ -24,21 +25,21 @@ public class MaskedSpriteRenderer : SpriteRenderer
         masks.Clear();
         SceneObject.Runtime.Lifecycle.Registry.Collect(masks);
         var reach = SpriteReach(context.Camera);
+        Span<Vector2> corners = stackalloc Vector2[4];
         try
         {
             foreach (var mask in masks)
             {
-                if (!mask.Enabled) continue;
-                var clip = Rectangle.Intersect(mask.WindowBounds(context.Camera), reach);
-                if (clip.Width <= 0 || clip.Height <= 0) continue;
-                context.Renderer.SetClip(clip);
+                if (!mask.Enabled || !mask.WindowBounds(context.Camera).Intersects(reach)) continue;
+                mask.WindowCorners(context.Camera, corners);
+                context.CropTo(corners);
                 base.Draw(context);
             }
         }
         finally
         {
             masks.Clear();
-            context.Renderer.SetClip(null);
+            context.EndCrop();
         }
     }
 

@@ -12,6 +12,7 @@ public sealed class WorldDrawContext
     private readonly Color[] _quadColors = new Color[6];
     private Vector2[] _window = new Vector2[64];
     private Color[] _colors = new Color[64];
+    private readonly QuadCropper _cropper = new();
 
     internal WorldDrawContext(IRenderer renderer, Camera camera)
     {
@@ -25,6 +26,19 @@ public sealed class WorldDrawContext
 
     public float PixelsPerUnit => Camera.PixelsPerUnit;
 
+    /// <summary>Whether sprites are being cut to a crop area (<see cref="CropTo"/>).</summary>
+    public bool IsCropping => _cropper.IsSet;
+
+    /// <summary>
+    /// Cuts the sprites drawn from now on to a convex area (window pixels, either winding) until <see cref="EndCrop"/>.
+    /// The cut is made on the quads' corners and texture coordinates, not by a scissor, so cut sprites keep drawing in
+    /// one batch.
+    /// </summary>
+    public void CropTo(ReadOnlySpan<Vector2> convexArea) => _cropper.Set(convexArea);
+
+    /// <summary>Sprites draw whole again.</summary>
+    public void EndCrop() => _cropper.Clear();
+
     /// <summary>Draws a sprite with its pivot at <paramref name="position"/>, turned <paramref name="degrees"/>
     /// counter-clockwise, at <paramref name="scale"/> (negative mirrors).</summary>
     public void DrawSprite(Sprite sprite, Vector2 position, float degrees, Vector2 scale, Color color)
@@ -36,7 +50,7 @@ public sealed class WorldDrawContext
         var origin = new Vector2(sprite.Pivot.X * src.Width, (1f - sprite.Pivot.Y) * src.Height);
         if (flipX) origin.X = src.Width - origin.X;
         if (flipY) origin.Y = src.Height - origin.Y;
-        Renderer.DrawTexture(sprite.Texture, src, Camera.WorldToWindow(position), Premultiply(color), -MathHelper.ToRadians(degrees), origin,
+        DrawQuad(sprite.Texture, src, Camera.WorldToWindow(position), Premultiply(color), -MathHelper.ToRadians(degrees), origin,
             new Vector2(Math.Abs(scale.X) * px, Math.Abs(scale.Y) * px), flipX, flipY);
     }
 
@@ -44,8 +58,19 @@ public sealed class WorldDrawContext
     public void DrawTextureRect(Texture texture, Rectangle source, Vector2 center, Vector2 size, float degrees, Color color)
     {
         var ppu = PixelsPerUnit;
-        Renderer.DrawTexture(texture, source, Camera.WorldToWindow(center), Premultiply(color), -MathHelper.ToRadians(degrees),
-            new Vector2(source.Width / 2f, source.Height / 2f), new Vector2(size.X * ppu / source.Width, size.Y * ppu / source.Height));
+        DrawQuad(texture, source, Camera.WorldToWindow(center), Premultiply(color), -MathHelper.ToRadians(degrees),
+            new Vector2(source.Width / 2f, source.Height / 2f), new Vector2(size.X * ppu / source.Width, size.Y * ppu / source.Height), false, false);
+    }
+
+    private void DrawQuad(Texture texture, Rectangle source, Vector2 position, Color color, float rotation, Vector2 origin, Vector2 scale, bool flipX, bool flipY)
+    {
+        if (!_cropper.IsSet)
+        {
+            Renderer.DrawTexture(texture, source, position, color, rotation, origin, scale, flipX, flipY);
+            return;
+        }
+        if (_cropper.Crop(source, position, rotation, origin, scale, flipX, flipY, out var vertices, out var texels))
+            Renderer.DrawTexturedTriangles(texture, vertices, texels, color);
     }
 
     /// <summary>A straight segment of the given world width.</summary>

@@ -136,4 +136,29 @@ public sealed class AssetInstanceAndSceneTests : IDisposable
         Catalog.LoadAssetAsync<Texture>("Badge");
         Assert.Equal(2, draws);
     }
+
+    [Fact]
+    public void A_generated_sprite_loads_only_as_a_sprite_and_its_release_leaves_the_shared_texture_alone()
+    {
+        var page = TextureFactory.Solid("page", 8, 8, Color.White);
+        var device = new Disposable();
+        page.BackendHandle = device;
+        var region = new Sprite("Flag", page, new Rectangle(2, 2, 4, 4));
+        Catalog.RegisterGeneratedSprite("Flag", () => region);
+
+        var sprite = Catalog.LoadAssetAsync<Sprite>("Flag");
+        Assert.Same(region, sprite.Result);
+        var texture = Catalog.LoadAssetAsync<Texture>("Flag");
+        Assert.Equal(AssetStatus.Failed, texture.Status);
+        Catalog.Release(sprite);
+        Assert.Equal(0, Catalog.ReferenceCount("Flag"));
+        Assert.False(device.Disposed);
+        Assert.Same(device, page.BackendHandle);
+    }
+
+    private sealed class Disposable : IDisposable
+    {
+        public bool Disposed { get; private set; }
+        public void Dispose() => Disposed = true;
+    }
 }

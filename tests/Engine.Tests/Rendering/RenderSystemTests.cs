@@ -53,6 +53,7 @@ public sealed class RenderSystemTests
         public void DrawTexture(Texture texture, Rectangle source, Vector2 position, Color color, float rotation, Vector2 origin, Vector2 scale, bool flipX = false, bool flipY = false) => Drawn.Add(texture.Key);
         public void DrawText(Font font, float size, string text, Vector2 position, Color color, float rotation = 0, Vector2 origin = default, Vector2? scale = null) => Drawn.Add(text);
         public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) { }
+        public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color) => Drawn.Add(texture.Key);
     }
 
     [Fact]
@@ -111,6 +112,7 @@ public sealed class RenderSystemTests
         public void DrawTexture(Texture texture, Rectangle source, Vector2 position, Color color, float rotation, Vector2 origin, Vector2 scale, bool flipX = false, bool flipY = false) => Calls.Add("draw " + texture.Key);
         public void DrawText(Font font, float size, string text, Vector2 position, Color color, float rotation = 0, Vector2 origin = default, Vector2? scale = null) { }
         public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors) { }
+        public void DrawTexturedTriangles(Texture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color) => Calls.Add("draw " + texture.Key);
         public void Prepare(Texture texture) => Calls.Add("prepare " + texture.Key);
     }
 

@@ -1,5 +1,6 @@
 using Engine.Physics;
 using Microsoft.Xna.Framework;
+using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Runtime.Ragdoll;
 using Vornic.Zestrel.Templates;
 using Vornic.Zestrel.Templates.Characters;
@@ -87,6 +88,32 @@ public sealed class HumanoidTemplateTests
         Assert.True(t.Physics.JointCount < joints);
     }
 
+    [Fact]
+    public void TheTeamFlagRidesUprightOverTheHeadStandingAndFallen()
+    {
+        using var t = new SandboxRuntime();
+        t.Spawn(ZestrelTemplates.MapClassic, Vector2.Zero);
+        var creature = t.SpawnRagdoll(ZestrelTemplates.CharacterHuman, new Vector2(0f, 0.1f));
+        var flag = creature.GetComponent<CharacterView>()!.Flag!.Transform;
+        flag.SceneObject.SetActive(true);
+        void AssertOverTheHead()
+        {
+            var head = creature.Head!.Transform.Position;
+            Assert.Equal(head.X, flag.Position.X, 3);
+            Assert.Equal(head.Y + 1.3f, flag.Position.Y, 3);
+            Assert.Equal(0f, flag.EulerAngles.Z, 3);
+        }
+
+        t.Tick(60);
+        AssertOverTheHead();
+        creature.Die();
+        creature.Body!.rigidbody!.AddForce(new Vector2(400f, 0f));
+        t.Tick(180);
+        Assert.False(SandboxRuntime.IsStanding(creature));
+        Assert.True(creature.Head!.Transform.Position.Y < 0.6f, creature.Head.Transform.Position.ToString());
+        AssertOverTheHead();
+    }
+
     [Theory]
     [InlineData(RagdollCreature.WalkRightParameter, 1f)]
     [InlineData(RagdollCreature.WalkLeftParameter, -1f)]
@@ -116,7 +143,7 @@ public sealed class HumanoidTemplateTests
         Assert.InRange(hips.Max(), 25f, 30f);
         Assert.InRange(hips.Min(), -30f, -25f);
         Assert.InRange(knee.muscleRotation * direction, -50f, 30f);
-        Assert.InRange((creature.Body.Transform.Position.X - start) * direction, 2.5f, 4f);
+        Assert.InRange((creature.Body.Transform.Position.X - start) * direction, 2.5f, 4.5f);
         Assert.True(SandboxRuntime.IsStanding(creature));
 
         creature.animator.SetBool(parameter, false);

@@ -50,6 +50,20 @@ public sealed class TemplateArtTests
     private const int HumanoidTemplateLimbs = 10;
 
     [Fact]
+    public void The_team_flags_and_the_splats_draw_from_the_parts_atlas()
+    {
+        using var t = new SandboxRuntime();
+        var limb = t.Spawn(ZestrelTemplates.CharacterHuman, Vector2.Zero).GetComponentInChildren<SpriteRenderer>()!.Sprite!.Texture;
+        var assets = t.Runtime.Services.Assets;
+        var flags = ZestrelTemplates.FlagImages.Select(key => assets.LoadAssetAsync<Sprite>(key).Result).ToList();
+        var splats = ZestrelTemplates.SplatPictures();
+
+        Assert.Equal(ZestrelTemplates.FlagImages, flags.Select(f => f.Name));
+        Assert.All(flags.Concat(splats.Blots).Append(splats.Drop), s => Assert.Same(limb, s.Texture));
+        Assert.Equal(MarkerArt.DrawFlag(2).Pixels, RegionPixels(flags[1]));
+    }
+
+    [Fact]
     public void Ten_characters_on_the_map_draw_in_at_most_twenty_sprites_each_from_one_texture()
     {
         using var t = new SandboxRuntime();

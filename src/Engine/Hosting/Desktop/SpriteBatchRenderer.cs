@@ -5,7 +5,10 @@ using EngineTexture = Engine.Rendering.Texture;
 
 namespace Engine.Hosting.Desktop;
 
-/// <summary>Draws the engine's calls with a sprite batch; textures are uploaded on first use and on change.</summary>
+/// <summary>
+/// Draws the engine's calls with a sprite batch; textures are uploaded on first use and on change. Textured triangles
+/// (cut sprites) gather in a batch of their own while they keep to one texture, and draw when anything else comes.
+/// </summary>
 public sealed class SpriteBatchRenderer : IRenderer, IDisposable
 {
     private static readonly RasterizerState Scissored = new() { CullMode = CullMode.None, ScissorTestEnable = true };
@@ -13,6 +16,10 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
     private readonly BasicEffect _effect;
+    private readonly BasicEffect _texturedEffect;
+    private VertexPositionColorTexture[] _textured = new VertexPositionColorTexture[768];
+    private int _texturedCount;
+    private Texture2D? _texturedTexture;
     private readonly List<Texture2D> _owned = new();
     private VertexPositionColor[] _vertices = new VertexPositionColor[256];
     private bool _inBatch;
@@ -22,6 +29,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _device = device;
         _batch = new SpriteBatch(device);
         _effect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = false, LightingEnabled = false };
+        _texturedEffect = new BasicEffect(device) { VertexColorEnabled = true, TextureEnabled = true, LightingEnabled = false };
     }
 
     public int Width => _device.PresentationParameters.BackBufferWidth;
@@ -33,17 +41,23 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _device.ScissorRectangle = new Rectangle(0, 0, Width, Height);
     }
 
-    public void EndFrame() => EndBatch();
+    public void EndFrame()
+    {
+        EndBatch();
+        FlushTextured();
+    }
 
     public void Clear(Color color)
     {
         EndBatch();
+        FlushTextured();
         _device.Clear(color);
     }
 
     public void SetClip(Rectangle? clip)
     {
         EndBatch();
+        FlushTextured();
         var full = new Rectangle(0, 0, Width, Height);
         _device.ScissorRectangle = clip is { } c ? Rectangle.Intersect(c, full) : full;
     }
@@ -67,6 +81,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     {
         if (vertices.Length < 3) return;
         EndBatch();
+        FlushTextured();
         if (_vertices.Length < vertices.Length) _vertices = new VertexPositionColor[Math.Max(vertices.Length, _vertices.Length * 2)];
         for (var i = 0; i < vertices.Length; i++)
         {
@@ -84,6 +99,42 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             pass.Apply();
             _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, vertices.Length / 3);
         }
+    }
+
+    public void DrawTexturedTriangles(EngineTexture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color)
+    {
+        var count = Math.Min(vertices.Length, texels.Length) / 3 * 3;
+        if (count == 0) return;
+        var device = DeviceTexture(texture);
+        EndBatch();
+        if (!ReferenceEquals(device, _texturedTexture)) FlushTextured();
+        _texturedTexture = device;
+        if (_textured.Length < _texturedCount + count) Array.Resize(ref _textured, Math.Max(_texturedCount + count, _textured.Length * 2));
+        var texel = new Vector2(1f / device.Width, 1f / device.Height);
+        for (var i = 0; i < count; i++) _textured[_texturedCount++] = new VertexPositionColorTexture(new Vector3(vertices[i], 0f), color, texels[i] * texel);
+    }
+
+    private void FlushTextured()
+    {
+        if (_texturedCount == 0 || _texturedTexture is null)
+        {
+            _texturedCount = 0;
+            return;
+        }
+        _texturedEffect.Texture = _texturedTexture;
+        _texturedEffect.Projection = Matrix.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1);
+        _texturedEffect.View = Matrix.Identity;
+        _texturedEffect.World = Matrix.Identity;
+        _device.BlendState = BlendState.AlphaBlend;
+        _device.RasterizerState = Scissored;
+        _device.DepthStencilState = DepthStencilState.None;
+        foreach (var pass in _texturedEffect.CurrentTechnique.Passes)
+        {
+            pass.Apply();
+            _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _textured, 0, _texturedCount / 3);
+        }
+        _texturedCount = 0;
     }
 
     public void Prepare(EngineTexture texture)
@@ -106,6 +157,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             texture.BackendHandle = device;
         }
         EndBatch();
+        FlushTextured();
         device.SetData(texture.Pixels);
         texture.BackendVersion = texture.Version;
         return device;
@@ -114,6 +166,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     private void BeginBatch()
     {
         if (_inBatch) return;
+        FlushTextured();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
         _inBatch = true;
     }
@@ -130,5 +183,6 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         foreach (var t in _owned) t.Dispose();
         _batch.Dispose();
         _effect.Dispose();
+        _texturedEffect.Dispose();
     }
 }

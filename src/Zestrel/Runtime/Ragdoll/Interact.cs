@@ -37,13 +37,6 @@ public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
     public Interact? anotherInteract;
     private Vector2 aimPosition;
 
-    // Where the hand sits on its arm while idle, and where a grip-less weapon sits in the hand.
-    private Vector3 _handRestPosition;
-    private Quaternion _handRestRotation = Quaternion.Identity;
-    private bool _handRestKnown;
-    private Vector3 _carriedPosition;
-    private Quaternion _carriedRotation = Quaternion.Identity;
-
     public Interact()
     {
         useNewInputSystem = InputSystemSwitcher.UseNewInputSystem;
@@ -58,30 +51,7 @@ public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
     protected override void Awake()
     {
         useNewInputSystem = InputSystemSwitcher.UseNewInputSystem;
-        if (handTransform != null)
-        {
-            HandBody = handTransform.SceneObject.GetComponent<Rigidbody2D>();
-            _handRestPosition = handTransform.LocalPosition;
-            _handRestRotation = handTransform.LocalRotation;
-            _handRestKnown = true;
-        }
-    }
-
-    protected override void FixedUpdate()
-    {
-        // The physics layer pins a kinematic body where it is in the world; an idle hand and a grip-less weapon in it
-        // have to ride on the arm, so their local pose is put back before every step.
-        if (_handRestKnown && handTransform is { IsDestroyed: false } hand && HandBody is { IsDestroyed: false, IsKinematic: true })
-        {
-            hand.LocalPosition = _handRestPosition;
-            hand.LocalRotation = _handRestRotation;
-        }
-        if (Live(currentInteractable) is { } weapon && handTransform != null && ReferenceEquals(weapon.Transform.Parent, handTransform)
-            && weapon.GetComponent<Rigidbody2D>() is not { IsKinematic: false })
-        {
-            weapon.Transform.LocalPosition = _carriedPosition;
-            weapon.Transform.LocalRotation = _carriedRotation;
-        }
+        if (handTransform != null) HandBody = handTransform.SceneObject.GetComponent<Rigidbody2D>();
     }
 
     void ITriggerHandler2D.OnTriggerEnter2D(Collider2D other)
@@ -142,11 +112,6 @@ public sealed class Interact : Component, ITriggerHandler2D, IInputSystem
         if (nearest.GetComponent<RotationFlipper>() is { } flipper) flipper.activeRotationFlip = true;
         currentInteractable = nearest;
         weapon.IsUsed = true;
-        if (ReferenceEquals(nearest.Transform.Parent, handTransform))
-        {
-            _carriedPosition = nearest.Transform.LocalPosition;
-            _carriedRotation = nearest.Transform.LocalRotation;
-        }
     }
 
     /// <summary>The head limb of this hand's ragdoll, where a visor is worn.</summary>

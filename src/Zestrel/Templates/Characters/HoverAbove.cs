@@ -4,8 +4,8 @@ using Microsoft.Xna.Framework;
 namespace Vornic.Zestrel.Templates.Characters;
 
 /// <summary>
-/// Keeps a marker upright at a fixed height above a limb. The root of a ragdoll stays where it was spawned while its
-/// limbs walk off, so a marker on the root would be left behind.
+/// Keeps a marker upright at a fixed height above a limb (a team flag over the head). The root of a ragdoll stays where
+/// it was spawned while its limbs walk off, so a marker placed on the root would be left behind.
 /// </summary>
 public sealed class HoverAbove : Component
 {

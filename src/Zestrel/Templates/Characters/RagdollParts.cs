@@ -43,8 +43,9 @@ public static class RagdollParts
         var flag = Child(root, "Flag");
         flag.Transform.LocalPosition = new Vector3(0f, flagHeight, 0f);
         var hover = flag.AddComponent<HoverAbove>();
-        hover.target = body.Transform;
-        hover.height = flagHeight - body.Transform.LocalPosition.Y;
+        // It rides over the head, standing or fallen, not over the place the character was spawned at.
+        hover.target = head.Transform;
+        hover.height = flagHeight - head.Transform.LocalPosition.Y;
         var flagRenderer = flag.AddComponent<SpriteRenderer>();
         flagRenderer.SortingOrder = 20;
         flag.SetActive(false);

@@ -18,12 +18,22 @@ public static class SplatEffects
     public const string HitParticlesKey = "HitParticles";
     public const string SplatKey = "ColorSplat";
 
-    /// <summary>Gives <paramref name="system"/> its particle templates; the pictures are drawn once per call.</summary>
-    public static ColorSplatSystem Equip(ColorSplatSystem system)
+    /// <summary>How many blot pictures a splat picks from.</summary>
+    public const int BlotCount = 3;
+
+    /// <summary>The drop of the bursts and the blots they leave.</summary>
+    public sealed record Pictures(Sprite Drop, Sprite[] Blots);
+
+    /// <summary>
+    /// Gives <paramref name="system"/> its particle templates, with <paramref name="pictures"/> or else the shared
+    /// atlas's (<see cref="ZestrelTemplates.SplatPictures"/>), so splats, drops and limbs draw from one texture.
+    /// </summary>
+    public static ColorSplatSystem Equip(ColorSplatSystem system, Pictures? pictures = null)
     {
         ArgumentNullException.ThrowIfNull(system);
-        var drop = Drop();
-        var blots = new[] { Blot(0), Blot(1), Blot(2) };
+        pictures ??= ZestrelTemplates.SplatPictures();
+        var drop = pictures.Drop;
+        var blots = pictures.Blots;
         var splat = new ObjectTemplate(SplatKey, root =>
         {
             root.AddComponent<MaskedSpriteRenderer>();
@@ -67,14 +77,15 @@ public static class SplatEffects
         return particles;
     }
 
-    private static Sprite Drop()
+    /// <summary>The drop picture, white so the burst's colour tints it.</summary>
+    public static Sprite DrawDrop()
     {
         var c = new Canvas(16, 16).Fill(Circle(8, 8, 7), Color.White);
         return new Sprite("SplatDrop", c.ToTexture("SplatDrop"), pixelsPerUnit: 160f);
     }
 
     /// <summary>A round blot with a few lobes and loose drops around it, white so the splat's colour tints it.</summary>
-    private static Sprite Blot(int seed)
+    public static Sprite DrawBlot(int seed)
     {
         const int size = 48;
         var shapes = new List<Shape> { Circle(24, 24, 11) };

@@ -271,6 +271,8 @@ public static class FirearmTemplates
         renderer.SortingOrder = SortingOrder;
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = 0.2f;
+        // It floats: spawned, it waits where it was put; taken, it flies to the hand and back on its own.
+        body.GravityScale = 0f;
         var at = (Layout)((x, y) => FirearmArt.ToLocal(Gun.HomingArrow, x, y));
         var collider = root.AddComponent<PolygonCollider2D>();
         collider.Points = [at(4, 8), at(96, 8), at(119, 12), at(96, 16), at(4, 16)];

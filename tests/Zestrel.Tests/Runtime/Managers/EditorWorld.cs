@@ -19,6 +19,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Templates;
 using Vornic.Zestrel.Tests.Runtime.Elements;
+using Vornic.Zestrel.Tests.Runtime.Elements.Bom;
 
 namespace Vornic.Zestrel.Tests.Runtime.Managers;
 
@@ -35,12 +36,17 @@ public sealed class EditorWorld : IDisposable
 
     private int _destroyedSignals;
 
-    public EditorWorld()
+    /// <param name="items">The item table the managers read; an empty one when left out.</param>
+    public EditorWorld(IGEItemBlueprint? items = null)
     {
+        Items = items ?? new IGEItemBlueprint();
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
             c.BindInstance<IAudioService>(Audio);
+            c.BindInstance<IHeldObjectInput>(Held);
+            c.BindInstance<Panekit.Services.Feedback.Vibration.IVibrationService>(Vibrations);
+            c.DeclareSignal<ResizeEventSignal>();
             c.BindInstance(Items);
             c.BindInstance(Maps);
             c.DeclareSignal<SelectedElementDestroyedSignal>();
@@ -72,7 +78,11 @@ public sealed class EditorWorld : IDisposable
 
     public RecordingAudio Audio { get; } = new();
 
-    public IGEItemBlueprint Items { get; } = new();
+    /// <summary>What the player holds, as the touch input will tell the clothes.</summary>
+    public HeldObjectStandIn Held { get; } = new();
+    public RecordingVibration Vibrations { get; } = new();
+
+    public IGEItemBlueprint Items { get; }
 
     public MapBlueprint Maps { get; } = new();
 

@@ -176,7 +176,8 @@ public sealed class ElementManagerTests : IDisposable
             Assert.Same(row, weapon.Record);
             Assert.Same(view, weapon.GetWeaponView());
             weapon.SetWeaponState(WeaponStateFlag.Equipped);
-            Assert.Equal(WeaponStateFlag.Equipped, weapon.WeaponState);
+            // An explosive is never wielded: setting its state does nothing.
+            Assert.Equal(kind == "Explosive" ? WeaponStateFlag.None : WeaponStateFlag.Equipped, weapon.WeaponState);
         }
 
         presenter.OnDestroyPresenter();

@@ -12,10 +12,16 @@ public sealed class ColorSplat : Component
     public Sprite[] sprites = [];
 
     private SpriteRenderer? spriteRenderer;
+    private Vector3 _templateScale = Vector3.One;
 
-    protected override void Start()
+    protected override void Awake() => _templateScale = Transform.LocalScale;
+
+    protected override void Start() => Scatter();
+
+    /// <summary>Draws the splat's look anew: picture, size from the template's and turn. A reused splat calls it again.</summary>
+    public void Scatter()
     {
-        spriteRenderer = GetComponent<SpriteRenderer>();
+        spriteRenderer ??= GetComponent<SpriteRenderer>();
         var random = SceneObject.Runtime.Random;
         if (spriteRenderer != null)
         {
@@ -23,7 +29,7 @@ public sealed class ColorSplat : Component
             if (spriteRenderer is MaskedSpriteRenderer masked) masked.MaskInteraction = SpriteMaskInteraction.VisibleInsideMask;
             spriteRenderer.SortingOrder = SplatSortingOrder;
         }
-        Transform.LocalScale *= 0.5f + random.NextSingle();
+        Transform.LocalScale = _templateScale * (0.5f + random.NextSingle());
         Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(-360f + 720f * random.NextSingle()));
     }
 }

@@ -87,4 +87,29 @@ public sealed class ColorSplatSystemTests
             Assert.InRange(blot.Transform.Position.Y, -0.05f, 0.05f);
         });
     }
+
+    [Fact]
+    public void PastTheCapTheOldestSplatMovesToTheNewSpotWithAFreshLook()
+    {
+        using var w = new DamageWorld(splats: true);
+        var ground = RagdollFixture.Ground(top: 0f);
+        var burst = w.Splats!.colorSplatParticleSystemPrefab!.Instantiate(Vector3.Zero, Quaternion.Identity);
+        var system = burst.GetComponent<Engine.Rendering.Effects.ParticleSystem>()!;
+        var splats = burst.GetComponent<ColorSplatParticles>()!;
+        splats.maxSplats = 3;
+        w.Settle();
+
+        for (var i = 0; i < 7; i++)
+        {
+            system.StartColor = new Color(10 * i, 0, 0);
+            splats.OnParticleCollision(new Engine.Rendering.Effects.ParticleCollisionEvent(system, ground.GetComponent<Collider2D>()!, new Vector2(i, 0f), Vector2.UnitY, Vector2.Zero));
+            w.T.Tick();
+        }
+
+        var blots = SceneObject.FindObjectsOfType<ColorSplat>().OrderBy(b => b.Transform.Position.X).ToList();
+        Assert.Equal([4f, 5f, 6f], blots.Select(b => b.Transform.Position.X));
+        Assert.Equal(blots.Select(b => b.SceneObject), splats.Splats.OrderBy(s => s.Transform.Position.X));
+        Assert.All(blots, b => Assert.InRange(b.Transform.LocalScale.X, 0.5f, 1.5f));
+        Assert.Equal([40, 50, 60], blots.Select(b => (int)b.GetComponent<SpriteRenderer>()!.Color.R));
+    }
 }
