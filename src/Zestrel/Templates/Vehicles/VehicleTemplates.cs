@@ -12,10 +12,11 @@ using Part = Vornic.Zestrel.Templates.Art.VehicleArt.Part;
 namespace Vornic.Zestrel.Templates.Vehicles;
 
 /// <summary>
-/// The vehicles and turrets. A vehicle's root is its hull: the view, the body and the hull's colliders, on the
-/// "Entity" layer, with its origin on the ground under its middle and facing right. Wheels are bodies of their own on
-/// free hinges; guns are firearm components whose object origin is their rear aiming point, with a muzzle (and its
-/// flash) down the barrel. Range triggers sit on a child and add no mass.
+/// The vehicles and turrets. A vehicle's root carries the view and the hull's body, on the "Entity" layer, with its
+/// origin on the ground under its middle and facing right; the hull's look and colliders sit on a child "Hull",
+/// since a vehicle is mirrored part by part. Wheels are bodies of their own on free hinges; guns are firearm
+/// components whose object origin is their rear aiming point, with a muzzle (and its flash) down the barrel. Range
+/// triggers sit on a child and add no mass. A turret, which never mirrors, keeps its base's collider on the root.
 /// </summary>
 public static class VehicleTemplates
 {
@@ -72,9 +73,9 @@ public static class VehicleTemplates
     {
         var view = root.AddComponent<VehicleView>();
         view.speed = CarSpeed;
-        var body = Hull(root, view, picture(Part.CarBody), 2f);
-        Box(root, Part.CarBody, new Vector4(12, 66, 388, 118));
-        Box(root, Part.CarBody, new Vector4(126, 18, 306, 66));
+        var (body, hull) = Hull(root, view, picture(Part.CarBody), 2f);
+        Box(hull, Part.CarBody, new Vector4(12, 66, 388, 118));
+        Box(hull, Part.CarBody, new Vector4(126, 18, 306, 66));
         foreach (var (at, i) in VehicleArt.CarWheels.Select((w, i) => (w, i)))
             Wheel(root, body, $"Wheel{i}", VehicleArt.ToLocal(Part.CarBody, at.X, at.Y), VehicleArt.Metres(VehicleArt.CarWheelRadius), picture(Part.CarWheel), 0.3f);
     }
@@ -82,9 +83,9 @@ public static class VehicleTemplates
     private static void BuildTank(SceneObject root, Func<Part, Sprite> picture, Sprite flash)
     {
         var view = root.AddComponent<TankT90View>();
-        var body = Hull(root, view, picture(Part.TankHull), 8f);
-        view.colliders.Add(Box(root, Part.TankHull, new Vector4(22, 88, 500, 150)));
-        view.colliders.Add(Box(root, Part.TankHull, new Vector4(168, 40, 362, 90)));
+        var (body, hull) = Hull(root, view, picture(Part.TankHull), 8f);
+        view.colliders.Add(Box(hull, Part.TankHull, new Vector4(22, 88, 500, 150)));
+        view.colliders.Add(Box(hull, Part.TankHull, new Vector4(168, 40, 362, 90)));
         foreach (var (at, i) in VehicleArt.TankWheels.Select((w, i) => (w, i)))
         {
             var wheel = Wheel(root, body, $"Wheel{i}", VehicleArt.ToLocal(Part.TankHull, at.X, at.Y), VehicleArt.Metres(VehicleArt.TankWheelRadius), picture(Part.TankWheel), 0.6f);
@@ -113,9 +114,9 @@ public static class VehicleTemplates
     private static void BuildTrebuchet(SceneObject root, Func<Part, Sprite> picture)
     {
         var view = root.AddComponent<TrebuchetView>();
-        var frame = Hull(root, view, picture(Part.TrebuchetFrame), 8f);
-        Box(root, Part.TrebuchetFrame, new Vector4(16, 296, 424, 330));
-        Box(root, Part.TrebuchetFrame, new Vector4(204, 40, 236, 296));
+        var (frame, hull) = Hull(root, view, picture(Part.TrebuchetFrame), 8f);
+        Box(hull, Part.TrebuchetFrame, new Vector4(16, 296, 424, 330));
+        Box(hull, Part.TrebuchetFrame, new Vector4(204, 40, 236, 296));
         foreach (var (at, i) in VehicleArt.TrebuchetWheels.Select((w, i) => (w, i)))
         {
             var wheel = Wheel(root, frame, $"Wheel{i}", VehicleArt.ToLocal(Part.TrebuchetFrame, at.X, at.Y), VehicleArt.Metres(VehicleArt.TrebuchetWheelRadius), picture(Part.TrebuchetWheel), 0.5f);
@@ -168,7 +169,8 @@ public static class VehicleTemplates
     private static void BuildTurret(SceneObject root, TurretView view, Func<Part, Sprite> picture, Sprite flash, bool ceiling)
     {
         var hullPart = ceiling ? Part.CeilingMount : Part.TurretBase;
-        var body = Hull(root, view, picture(hullPart), 3f);
+        var body = Root(root, view, 3f);
+        Look(root, picture(hullPart), HullOrder);
         // The base's collider comes first: it is the view's own collider, which the gun passes through.
         if (ceiling)
         {
@@ -207,15 +209,23 @@ public static class VehicleTemplates
         view.rangeTrigger = RangeTrigger(root, hub, view.attackRange);
     }
 
-    /// <summary>The root's layer, picture, body and view links.</summary>
-    private static Rigidbody2D Hull(SceneObject root, BaseElementView view, Sprite picture, float mass)
+    /// <summary>The root's layer, body and view links.</summary>
+    private static Rigidbody2D Root(SceneObject root, BaseElementView view, float mass)
     {
         root.Layer = GameLayers.EntityLayer;
         view.rootTransform = root.Transform;
-        Look(root, picture, HullOrder);
         var body = root.AddComponent<Rigidbody2D>();
         body.Mass = mass;
         return body;
+    }
+
+    /// <summary>The root's body, and the child that carries the hull's picture and colliders.</summary>
+    private static (Rigidbody2D Body, SceneObject Hull) Hull(SceneObject root, BaseElementView view, Sprite picture, float mass)
+    {
+        var body = Root(root, view, mass);
+        var hull = Child(root, "Hull", Vector2.Zero);
+        Look(hull, picture, HullOrder);
+        return (body, hull);
     }
 
     private static SpriteRenderer Look(SceneObject o, Sprite sprite, int order)

@@ -60,6 +60,15 @@ public sealed class TankT90View : VehicleView, ITriggerHandler2D
         if (target != null) AutoFire();
     }
 
+    /// <summary>Turned over, the guns keep their resting angle, so the easing does not swing them round.</summary>
+    protected override void OnMirrored(bool left)
+    {
+        foreach (var gun in new[] { bigGun, smallGun })
+        {
+            if (gun is { IsDestroyed: false }) SetLocalAngle(gun.Transform, RestAngle);
+        }
+    }
+
     /// <summary>Switches the attack and the driving together: the first use starts both, the second stops both.</summary>
     public override void Active()
     {
@@ -116,10 +125,10 @@ public sealed class TankT90View : VehicleView, ITriggerHandler2D
     }
 
     /// <summary>
-    /// The local angle that points a gun at world angle <paramref name="a"/>. A tank facing left is mirrored, which
-    /// turns a local angle θ into the world angle 180° − θ, so it aims at 180° − <paramref name="a"/>.
+    /// The local angle that points a gun at world angle <paramref name="a"/>: a gun of a tank facing left is turned
+    /// over, so its barrel points half a turn from its angle.
     /// </summary>
-    public static float AimAngle(float a, Direction facing) => facing == Direction.Right ? a : 180f - a;
+    public static float AimAngle(float a, Direction facing) => facing == Direction.Right ? a : a + 180f;
 
     /// <summary>The angle of a gun not in use after one frame of easing: a plain interpolation of its angle in [0, 360) toward 2°.</summary>
     public static float EasedAngle(float z, float deltaTime) => z + (RestAngle - z) * Math.Clamp(deltaTime, 0f, 1f);

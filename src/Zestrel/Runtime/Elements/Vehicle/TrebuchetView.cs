@@ -48,6 +48,17 @@ public sealed class TrebuchetView : VehicleView
         }
     }
 
+    /// <summary>
+    /// The rod's hinge is the frame's, which stays unmirrored while the rod turns over: a mirrored rod swings the
+    /// other way, so its limits are mirrored with it.
+    /// </summary>
+    protected override void OnMirrored(bool left)
+    {
+        if (rodHinge is { IsDestroyed: false } hinge) hinge.Limits = Mirror(hinge.Limits);
+    }
+
+    private static JointAngleLimits2D Mirror(JointAngleLimits2D limits) => new(-limits.Max, -limits.Min);
+
     protected override void OnViewUpdate() =>
         WheelDrive.Turn(Wheels, State?.GetStatus(IGEActionType.Animation) ?? false, Facing, WheelLimit);
 
@@ -69,7 +80,7 @@ public sealed class TrebuchetView : VehicleView
     private async Task FreeTheRod()
     {
         await GameTask.Delay(FreeSwingDelay);
-        if (rodHinge is { IsDestroyed: false } hinge) hinge.Limits = FreeSwing;
+        if (rodHinge is { IsDestroyed: false } hinge) hinge.Limits = Mirrored ? Mirror(FreeSwing) : FreeSwing;
         await GameTask.Delay(DampDelay);
         if (rodBody is { IsDestroyed: false } rod) rod.AngularDrag = DampedAngularDrag;
     }
