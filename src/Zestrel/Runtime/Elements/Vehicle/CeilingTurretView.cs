@@ -6,10 +6,13 @@ namespace Vornic.Zestrel.Runtime.Elements.Vehicle;
 /// </summary>
 public sealed class CeilingTurretView : TurretView
 {
+    public const float RestAngle = 1f;
+
     public override void OnViewStart()
     {
         ElementCollider = GetComponent<Engine.Physics.Collider2D>();
-        lastAngle = 1f;
+        // A gun mirrored before the start (spawned facing left) rests at the mirrored angle.
+        lastAngle = gun is { IsDestroyed: false } g && g.Transform.LocalScale.Y < 0f ? MirroredAngle(RestAngle) : RestAngle;
         SetUpRange();
         if (turretBody != null) turretBody.IsKinematic = true;
         IgnoreGun();

@@ -75,7 +75,7 @@ public sealed class VehicleWorld : IDisposable
         return presenter;
     }
 
-    public CharacterPresenter Human(float x, Direction facing = Direction.Right) => Character("CharacterHuman", x, facing);
+    public CharacterPresenter Human(float x, Direction facing = Direction.Right, int team = ActionModel.NoTeam) => Character("CharacterHuman", x, facing, team);
 
     public static float HealthOf(CharacterPresenter character) => character.View!.GetComponent<Health>()!.health;
 
