@@ -351,7 +351,7 @@ public sealed class VehicleTests
         view.ChooseTarget();
 
         Assert.Same(far.View, view.target);
-        Assert.Equal([far.View], view.listCharacterViews);
+        Assert.Equal([far.View!], view.listCharacterViews);
     }
 
     [Theory]
