@@ -101,25 +101,23 @@ public sealed class CreatureKinds : IArsenalFamily
         var furthest = start;
         var speed = 0f;
         var before = 0f;
-        var after = 0f;
         // The editor's auto-attack switch: the bug walks while it is on.
         EditorActions.AutoAttack(bug, stage.Items).Forget();
         var hopped = await stage.WaitUntil(() =>
         {
             furthest = MathF.Max(furthest, BodyX(bug));
-            if (view.Hops == 0)
-            {
-                before = body.Velocity.X;
-                speed = MathF.Max(speed, before);
-                return false;
-            }
-            after = body.Velocity.X;
-            return true;
+            if (view.Hops > 0) return true;
+            before = body.Velocity.X;
+            speed = MathF.Max(speed, before);
+            return false;
         });
-        await stage.Frames(2);
+        var status = view.Status;
+        // The push acts in the next physics step.
+        await stage.Frames(1);
+        var after = body.Velocity.X;
         var pending = view.HopPending;
         await EditorActions.AutoAttack(bug, stage.Items);
-        var facts = $"walked {furthest - start:0.00} m right at up to {speed:0.0} m/s ({view.Status}), hopped back from {NameOf(wall)} ahead: x velocity {before:0.00} -> {after:0.00}, {view.Hops} hop, {(pending ? "one pending" : "none pending")}";
+        var facts = $"walked {furthest - start:0.00} m right at up to {speed:0.0} m/s ({status}), hopped back from {NameOf(wall)} ahead: x velocity {before:0.00} -> {after:0.00}, {view.Hops} hop, {(pending ? "one pending" : "none pending")}";
         return hopped && furthest - start >= Walked ? ArsenalResult.Did(facts) : ArsenalResult.Nothing(facts);
     }
 
