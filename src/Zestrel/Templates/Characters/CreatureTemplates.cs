@@ -136,7 +136,7 @@ public static class CreatureTemplates
     /// <summary>A gun in a mouth: its object at the rear point, its muzzle (with a flash) at the mouth, both on a picture of the given size and pivot.</summary>
     private static FireArm Gun(SceneObject head, Vector2 pivot, Vector2 rear, Vector2 mouth, (int Width, int Height) size, Sprite flash)
     {
-        Vector2 At(Vector2 px) => new((px.X - pivot.X * size.Width) / CreatureArt.PixelsPerUnit, (( 1f - pivot.Y) * size.Height - px.Y) / CreatureArt.PixelsPerUnit);
+        Vector2 At(Vector2 px) => new((px.X - pivot.X * size.Width) / CreatureArt.PixelsPerUnit, ((1f - pivot.Y) * size.Height - px.Y) / CreatureArt.PixelsPerUnit);
         var o = RagdollParts.Child(head, "Gun");
         o.Transform.LocalPosition = new Vector3(At(rear), 0f);
         var gun = o.AddComponent<FireArm>();
