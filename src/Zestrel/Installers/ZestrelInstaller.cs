@@ -11,8 +11,8 @@ namespace Vornic.Zestrel.Installers;
 
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
-/// meta-game's root bindings (handed the toast view), and the attribution event tokens. A new feature adds its
-/// installer here; start-up installs only this one.
+/// meta-game's root bindings (handed the toast view), the attribution event tokens and the offline remote
+/// configuration's packaged server file. A new feature adds its installer here; start-up installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
 {
@@ -21,6 +21,7 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
         Container.Install<KeelstoneInstaller>();
         InstallMetaGame();
         AttributionTokensInstaller.Install(Container);
+        OfflineRemoteConfigInstaller.Install(Container);
     }
 
     /// <summary>
