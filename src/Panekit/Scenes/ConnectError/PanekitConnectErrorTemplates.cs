@@ -38,6 +38,6 @@ public static class PanekitConnectErrorTemplates
             "", 34, Ink, alignment: TextAnchor.MiddleCenter);
         view.Message.WordWrap = true;
         view.Reconnect = Button(panel, "Reconnect", "", new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(440, 110), Go);
-        view.ButtonText = view.Reconnect.SceneObject.GetComponentInChildren<Label>()!;
+        view.ButtonText = view.Reconnect.SceneObject.GetComponentInChildren<Label>(includeInactive: true)!;
     }
 }
