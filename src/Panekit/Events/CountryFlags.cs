@@ -53,7 +53,10 @@ public sealed class CountryFlags : Component
         rect.SizeDelta = new Microsoft.Xna.Framework.Vector2(rect.SizeDelta.X, rect.SizeDelta.X * 0.75f);
     }
 
-    protected override void Awake()
+    protected override void Awake() => IndexFlags();
+
+    /// <summary>Lists the sprites set by their names, once; creation does it, and so does a builder that sets them later.</summary>
+    internal void IndexFlags()
     {
         if (listCountryCode.Count == 0)
         {

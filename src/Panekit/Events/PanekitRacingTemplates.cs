@@ -29,6 +29,8 @@ public static class PanekitRacingTemplates
         ArgumentNullException.ThrowIfNull(target);
         var flags = target.AddComponent<CountryFlags>();
         flags.listFlagSpite = CountryFlagArt.All.ToList();
+        // An active object woke the component before it had its sprites.
+        if (target.ActiveInHierarchy) flags.IndexFlags();
         return flags;
     }
 
