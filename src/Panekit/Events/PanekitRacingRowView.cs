@@ -22,6 +22,11 @@ public class PanekitRacingRowView : Component
 
     public bool IsPlayer;
 
+    /// <summary>The row's background; the player's row takes <see cref="playerColor"/>.</summary>
+    public Image? background;
+
+    public Microsoft.Xna.Framework.Color playerColor = new(64, 112, 190);
+
     [Inject]
     public void Constructor(PanekitEventRacingDataController controller) =>
         panekitEventRacingDataController = controller ?? throw new ArgumentNullException(nameof(controller));
@@ -35,6 +40,9 @@ public class PanekitRacingRowView : Component
         scoreText.Text = playerData.Score.ToString(CultureInfo.InvariantCulture);
         flagImage.Sprite = controller.GetCountryFlagSprite(playerData.CountryCode);
         buttonChest.Enabled = IsPlayer;
+        // Only the player's chest opens; the others are shown faded.
+        if (buttonChest.TargetGraphic is { } chest) chest.Color = chest.Color with { A = IsPlayer ? (byte)255 : (byte)90 };
+        if (IsPlayer && background != null) background.Color = playerColor;
         buttonChest.OnClick.AddListener(onOpenChest);
     }
 

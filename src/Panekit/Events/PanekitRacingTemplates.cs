@@ -38,7 +38,7 @@ public static class PanekitRacingTemplates
 
     private static void BuildPopup(SceneObject root)
     {
-        MetaPopupUi.Popup(root, new Vector2(1240, 960), "Racing event", out var panel);
+        MetaPopupUi.Popup(root, new Vector2(1240, 900), "Racing event", out var panel);
         var view = root.AddComponent<PanekitRacingEventScreenView>();
         view.closeButton = MetaPopupUi.CloseButton(panel, "closeButton");
         Text(Rect(panel, "EndsIn", new Vector2(1, 1), new Vector2(-140, -34), new Vector2(200, 60), new Vector2(1, 1)), "Ends in", 28, Muted, alignment: TextAnchor.MiddleRight);
@@ -57,12 +57,12 @@ public static class PanekitRacingTemplates
 
     private static PanekitRacingRowView BuildRow(RectTransform panel, int index)
     {
-        var rect = Rect(panel, "Row" + index, new Vector2(0.5f, 1), new Vector2(0, -236 - index * 140), new Vector2(1144, 124), new Vector2(0.5f, 1));
-        Fill(rect, Cell, raycast: false);
+        var rect = Rect(panel, "Row" + index, new Vector2(0.5f, 1), new Vector2(0, -226 - index * 132), new Vector2(1144, 118), new Vector2(0.5f, 1));
         var row = rect.SceneObject.AddComponent<PanekitRacingRowView>();
-        row.flagImage = MetaPopupUi.Picture(rect, "flagImage", new Vector2(0, 0.5f), new Vector2(66, 0), new Vector2(72, 48), preserveAspect: false);
-        row.nameText = Text(Rect(rect, "nameText", new Vector2(0, 1), new Vector2(130, -12), new Vector2(520, 48), new Vector2(0, 1)), "", 32, Ink, bold: true);
-        row.progressSlider = Bar(Rect(rect, "progressSlider", new Vector2(0, 0), new Vector2(130, 24), new Vector2(700, 26), Vector2.Zero), Go);
+        row.background = Fill(rect, Cell, raycast: false);
+        row.flagImage = MetaPopupUi.Picture(rect, "flagImage", new Vector2(0, 0.5f), new Vector2(24, 0), new Vector2(72, 48), preserveAspect: false);
+        row.nameText = Text(Rect(rect, "nameText", new Vector2(0, 1), new Vector2(120, -10), new Vector2(520, 48), new Vector2(0, 1)), "", 32, Ink, bold: true);
+        row.progressSlider = Bar(Rect(rect, "progressSlider", new Vector2(0, 0), new Vector2(120, 22), new Vector2(700, 26), Vector2.Zero), Go);
         row.scoreText = Text(Rect(rect, "scoreText", new Vector2(1, 0.5f), new Vector2(-160, 0), new Vector2(200, 60), new Vector2(1, 0.5f)), "0", 36, Accent, bold: true, TextAnchor.MiddleRight);
         var chest = Rect(rect, "buttonChest", new Vector2(1, 0.5f), new Vector2(-24, 0), new Vector2(100, 84), new Vector2(1, 0.5f));
         var chestImage = Fill(chest, new Color(150, 92, 48));

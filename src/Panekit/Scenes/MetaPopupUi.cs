@@ -16,13 +16,16 @@ public static class MetaPopupUi
     public static readonly Color Dim = new(8, 10, 16, 170);
     public static readonly Color Ads = new(150, 96, 230);
 
+    /// <summary>Panels sit this much above the middle, clear of a bottom banner.</summary>
+    public const float PanelLift = 36f;
+
     /// <summary>A popup root: a dim layer over what lies below (which also keeps touches from it), a centred panel and its title.</summary>
     public static RectTransform Popup(SceneObject root, Vector2 panelSize, string title, out RectTransform panel)
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
         root.AddComponent<Image>().Color = Dim;
-        panel = Rect(rect, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        panel = Rect(rect, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, PanelLift), panelSize);
         Fill(panel, QuestUi.Panel);
         Text(Rect(panel, "Title", new Vector2(0, 1), new Vector2(48, -30), new Vector2(panelSize.X - 200, 70)), title, 52, Ink, bold: true);
         ViewTransitions.AddFade(root, 0.2, 0.2, panel.Transform);

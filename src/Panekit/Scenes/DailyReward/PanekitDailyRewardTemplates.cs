@@ -18,7 +18,7 @@ public static class PanekitDailyRewardTemplates
     public const string ChestPack = "DailyPack7";
     public const string ClaimSound = "daily_reward_claim";
 
-    private static readonly Vector2 PackSize = new(330, 300);
+    private static readonly Vector2 PackSize = new(330, 280);
     private static readonly Vector2 ItemSize = new(150, 170);
 
     private static readonly Lazy<Sprite> NormalBg = new(() => Sprite("dailyreward/bg", new Color(52, 62, 92)));
@@ -47,17 +47,17 @@ public static class PanekitDailyRewardTemplates
 
     private static void BuildPopup(SceneObject root)
     {
-        MetaPopupUi.Popup(root, new Vector2(1500, 960), "Daily reward", out var panel);
+        MetaPopupUi.Popup(root, new Vector2(1500, 880), "Daily reward", out var panel);
         var view = root.AddComponent<PanekitDailyRewardPopupView>();
         view.claimSoundKey = ClaimSound;
 
-        var gridRect = Rect(panel, "dailyRewardPackAdapter", new Vector2(0.5f, 1), new Vector2(0, -126), new Vector2(1410, 640), new Vector2(0.5f, 1));
+        var gridRect = Rect(panel, "dailyRewardPackAdapter", new Vector2(0.5f, 1), new Vector2(0, -116), new Vector2(1410, 600), new Vector2(0.5f, 1));
         var grid = gridRect.SceneObject.AddComponent<PanekitDailyRewardPackAdapter>();
         grid.Parameters = new GridParams { CellTemplate = Pack, CellSize = PackSize, CellSpacing = 16, Spacing = 16, ContentPadding = new RectOffset(7, 7, 8, 8) };
         view.dailyRewardPackAdapter = grid;
 
-        view.btnClaim = Button(panel, "btnClaim", "Claim", new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(420, 110), Highlight, QuestUi.Panel);
-        view.btnClose = Button(panel, "btnClose", "Close", new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(420, 110), Go);
+        view.btnClaim = Button(panel, "btnClaim", "Claim", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 110), Highlight, QuestUi.Panel);
+        view.btnClose = Button(panel, "btnClose", "Close", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(420, 110), Go);
     }
 
     private static void BuildPack(SceneObject root)

@@ -136,7 +136,7 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
             // A viewport of fewer than five rows has no old row to copy; the ranking still scrolls.
             EngineLog.Warning("The leaderboard shows too few rows to lift the player's row.");
         }
-        View.BetterThanText.Text = GetBetterThanText(oldRank);
+        ShowBetterThan(oldRank);
 
         try
         {
@@ -154,7 +154,7 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
             {
                 shownRank = v;
                 copy?.SetRank(v);
-                View.BetterThanText.Text = GetBetterThanText(v);
+                ShowBetterThan(v);
             }, newRank, scrollDuration));
             adapter.SmoothScrollTo(newIndex - indexPadding, scrollDuration, overrideCurrentScrollingAnimation: true);
             await GameTask.Delay(scrollDuration, DelayClock.Unscaled, cancellation);
@@ -183,6 +183,10 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
         YourRow = copy;
         return copy;
     }
+
+    // The renderer reads sizes in pixels; the text gives the highlight's size in percent of the label's.
+    private void ShowBetterThan(int rank) =>
+        View.BetterThanText.Text = RelativeTextSize.ToPixels(GetBetterThanText(rank), View.BetterThanText.FontSize);
 
     private void Track(Tween tween) => animationTweenList.Add(tween.SetUpdate(true));
 }

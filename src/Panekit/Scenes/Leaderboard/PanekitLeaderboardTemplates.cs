@@ -15,7 +15,7 @@ namespace Panekit.Scenes.Leaderboard;
 /// </summary>
 public static class PanekitLeaderboardTemplates
 {
-    public const float RowHeight = 80f;
+    public const float RowHeight = 68f;
     public const float RowSpacing = 8f;
     public const int VisibleRows = 9;
 
@@ -41,7 +41,7 @@ public static class PanekitLeaderboardTemplates
 
     private static void BuildPopup(SceneObject root)
     {
-        MetaPopupUi.Popup(root, new Vector2(1100, 1010), "Leaderboard", out var panel);
+        MetaPopupUi.Popup(root, new Vector2(1100, 900), "Leaderboard", out var panel);
         var view = root.AddComponent<PanekitLeaderboardPopupView>();
         view.CloseButton = MetaPopupUi.CloseButton(panel, "CloseButton");
         view.CountryFlags = PanekitRacingTemplates.AddCountryFlags(root);

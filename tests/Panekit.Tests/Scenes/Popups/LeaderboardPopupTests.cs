@@ -61,7 +61,8 @@ public sealed class LeaderboardPopupTests
 
         world.Engine.TickSeconds(2.5);
         Assert.Equal(("#50227", "18138"), (row.RankText.Text, row.RankUpText.Text));
-        Assert.Contains("51.02%", popup.View.BetterThanText.Text);
+        Assert.Contains(">51.02%<", popup.View.BetterThanText.Text);
+        Assert.Contains("<size=40.8>", popup.View.BetterThanText.Text);
         Assert.Equal(ScreenStatus.Opened, popup.ScreenStatus);
 
         world.Engine.TickSeconds(3);
