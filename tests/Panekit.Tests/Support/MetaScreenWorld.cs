@@ -54,6 +54,7 @@ public sealed class MetaScreenWorld : IDisposable
             c.Install<KeelstoneInstaller>(registry);
             c.BindInstance<INetworkReachability>(Reachability);
             PanekitDailyRewardInstaller.Install(c);
+            PanekitMetaScreensInstaller.Install(c);
             PanekitDeclareSignalInstaller.Install(c);
             c.Install<PanekitServicesInstaller>(ToastTemplate.Template, registry);
             PanekitHighScoreInstaller.Install(c);

@@ -7,6 +7,7 @@ using Keelstone.Utilities.LogService;
 using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
 using Panekit.Models;
+using Panekit.Scenes.Home;
 using Panekit.Scenes.Utils;
 using Panekit.Services;
 using Panekit.ThirdPartyServices.Ads;
@@ -58,7 +59,7 @@ public class PanekitItemUnlockPopupPresenter : PanekitBasePopupPresenter<Panekit
         if (ViewExists) View.btnGet.Dispose();
     }
 
-    public virtual void OnClickHome() => PanekitHomeScreens.OpenSimpleHome(screenManager).Forget();
+    public virtual void OnClickHome() => screenManager.OpenScreen<PanekitHomeSimpleScreenPresenter>().Forget();
 
     /// <summary>Shows the rewarded ad when one is ready; otherwise the tap does nothing.</summary>
     public virtual void OnClickGet()

@@ -33,17 +33,17 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
 
     private readonly DiContainer _container;
     private readonly PanekitLevelDataController _levelDataController;
-    private readonly IAudioService _audioService;
+    private readonly PanekitSoundServices _soundServices;
     private readonly List<Tween> animationTweenList = new();
     private CancellationTokenSource? animationCancelTokenSource;
     private SceneObject? yourClone;
 
-    public PanekitLeaderBoardPopupPresenter(SignalBus signalBus, DiContainer container, PanekitLevelDataController levelDataController, IAudioService audioService)
-        : base(signalBus)
+    public PanekitLeaderBoardPopupPresenter(SignalBus signalBus, DiContainer container, PanekitLevelDataController levelDataController,
+        PanekitSoundServices soundServices) : base(signalBus)
     {
         _container = container ?? throw new ArgumentNullException(nameof(container));
         _levelDataController = levelDataController ?? throw new ArgumentNullException(nameof(levelDataController));
-        _audioService = audioService ?? throw new ArgumentNullException(nameof(audioService));
+        _soundServices = soundServices ?? throw new ArgumentNullException(nameof(soundServices));
     }
 
     /// <summary>The player's floating row while the animation runs; none before and after.</summary>
@@ -76,7 +76,7 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
     public override void Dispose()
     {
         base.Dispose();
-        _audioService.StopAllSound();
+        _soundServices.StopSound(SFXLeaderboard);
         animationCancelTokenSource?.Cancel();
         animationCancelTokenSource?.Dispose();
         animationCancelTokenSource = null;
@@ -120,7 +120,7 @@ public class PanekitLeaderBoardPopupPresenter : PanekitBasePopupPresenter<Paneki
         rows[oldIndex].CountryFlag = flags.GetLocalDeviceFlagByDeviceLang();
         rows[oldIndex].Name = "You";
 
-        _audioService.PlaySound(SFXLeaderboard);
+        _soundServices.PlaySound(SFXLeaderboard);
         var adapter = View.Adapter;
         await adapter.InitItemAdapter(rows, _container);
         if (cancellation.IsCancellationRequested) return;

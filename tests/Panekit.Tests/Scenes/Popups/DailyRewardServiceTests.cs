@@ -90,4 +90,30 @@ public sealed class DailyRewardServiceTests
         world.Engine.TickSeconds(0.5);
         Assert.NotNull(Popup(world));
     }
+
+    [Fact]
+    public void Without_custom_triggers_the_home_screens_and_their_subclasses_trigger_and_with_them_only_the_listed_names_do()
+    {
+        using var world = World();
+        var service = world.Resolve<PanekitDailyRewardService>();
+        var rate = world.Container.Instantiate<global::Panekit.Scenes.RateGame.PanekitRateUsService>();
+        var config = world.Settings.DailyRewardConfig;
+        config.isCustomScreenTrigger = false;
+        var simple = world.Container.Instantiate<global::Panekit.Scenes.Home.PanekitHomeSimpleScreenPresenter>();
+        var tapToPlay = world.Container.Instantiate<OwnTapToPlay>();
+        var other = world.Container.Instantiate<SampleHomeScreen>();
+
+        Assert.Equal([true, true, false], new IScreenPresenter[] { simple, tapToPlay, other }.Select(service.IsScreenCanShowDailyReward));
+        Assert.Equal([true, true, false], new IScreenPresenter[] { simple, tapToPlay, other }.Select(rate.IsQualifying));
+
+        config.isCustomScreenTrigger = true;
+        config.screenTriggerIds.Add(nameof(SampleHomeScreen));
+        Assert.Equal([false, false, true], new IScreenPresenter[] { simple, tapToPlay, other }.Select(service.IsScreenCanShowDailyReward));
+    }
+
+    /// <summary>A game's own tap-to-play home screen.</summary>
+    [Keelstone.UIModule.ScreenFlow.ScreenInfo("PanekitHomeTapToPlayScreenView")]
+    public sealed class OwnTapToPlay(Engine.Signals.SignalBus signalBus, Keelstone.UIModule.ScreenFlow.IScreenManager screenManager, DiContainer diContainer,
+        global::Panekit.Services.PanekitInventoryDataController inventory, Keelstone.Utilities.AudioService.PanekitSoundServices sounds)
+        : global::Panekit.Scenes.Home.PanekitHomeTapToPlayScreenPresenter(signalBus, screenManager, diContainer, inventory, sounds);
 }
