@@ -20,6 +20,7 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
     {
         Container.Install<KeelstoneInstaller>();
         InstallMetaGame();
+        LockedItemsInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
         OfflineRemoteConfigInstaller.Install(Container);
     }

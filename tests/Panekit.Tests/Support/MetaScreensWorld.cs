@@ -49,6 +49,8 @@ public sealed class MetaScreensWorld : IDisposable
             PanekitDeclareSignalInstaller.Install(c);
             c.Bind<GameFeaturesSetting>().FromResource(GameFeaturesSetting.ResourcePath).AsSingle();
             c.Bind<IDeviceClock>().To<DeviceClock>().AsCached();
+            // The racing record's controller reads the remote target; nothing here fetches.
+            c.BindInstance<global::Integrations.Core.Configs.IRemoteConfig>(new global::Integrations.ServiceImplementation.FireBaseRemoteConfig.FirebaseRemoteConfigDummyManager());
             c.Install<PanekitLocalDataInstaller>(registry);
             AnalyticServicesInstaller.Install(c);
             // The packaged settings beside these tests carry no analytics config; the game's do.

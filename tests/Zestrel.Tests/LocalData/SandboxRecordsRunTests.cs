@@ -48,6 +48,9 @@ public sealed class SandboxRecordsRunTests : IDisposable
     [Fact]
     public void A_fresh_install_starts_on_the_classic_map_and_mode_and_the_chosen_map_and_locked_lists_come_back_next_run()
     {
+        // Offline, so no fetch replaces the stored lists.
+        Directory.CreateDirectory(_folder.Data);
+        File.WriteAllText(Path.Combine(_folder.Data, "remote-config.json"), """{ "outcome": "error" }""");
         Run((game, _) =>
         {
             var selection = game.Project!.Container.Resolve<SelectionDataController>();
