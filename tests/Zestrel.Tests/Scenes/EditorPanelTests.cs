@@ -75,6 +75,24 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void Touches_on_the_panels_and_tabs_stop_there_and_only_the_open_field_reaches_the_play_field()
+    {
+        using var world = new SandboxScreenWorld();
+        var reached = 0;
+        world.View.EmptySpaceButton.Add(Engine.UI.EventTriggerType.PointerDown, _ => reached++);
+        var controls = new Engine.Scene.Component[]
+        {
+            world.Cell(world.Left, "CharacterHuman").View!.Button, world.Left.Adapter, world.Left.Title, world.EntityTab("Tools").View!.Button,
+            world.View.EntityTabView, world.Cell(world.Right, "BackgroundDefault").View!.Button, world.View.SpeedTabView, world.View.ActionTabView.UndoButton,
+        };
+        foreach (var control in controls) world.Click(control);
+        Assert.Equal(0, reached);
+
+        world.Host.Click(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
+        Assert.Equal(1, reached);
+    }
+
+    [Fact]
     public void The_mirror_button_turns_the_next_spawns_and_every_icon_about_the_vertical_axis_and_back()
     {
         using var world = new SandboxScreenWorld();
