@@ -93,6 +93,37 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void The_field_hands_a_press_its_drag_and_the_release_to_the_touch_input()
+    {
+        var touches = new RecordingTouches();
+        using var world = new SandboxScreenWorld(beforeEntry: w =>
+            w.Context.RegisterSceneInstallers(StaticVariable.Scene.MainScene, c => c.Bind<IPlayFieldTouches>().FromInstance(touches)));
+        var field = new Microsoft.Xna.Framework.Vector2(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
+        world.Host.Press(field.X, field.Y);
+        world.Frames(1);
+        for (var i = 1; i <= 5; i++)
+        {
+            world.Host.Drag(field.X + i * 20, field.Y);
+            world.Frames(1);
+        }
+        world.Release();
+        Assert.Equal("down", touches.Seen[0]);
+        Assert.Contains("drag", touches.Seen);
+        Assert.Equal("up", touches.Seen[^1]);
+    }
+
+    private sealed class RecordingTouches : IPlayFieldTouches
+    {
+        public List<string> Seen { get; } = new();
+
+        public void OnPointerDown(Engine.UI.PointerEventData eventData) => Seen.Add("down");
+
+        public void OnPointerUp(Engine.UI.PointerEventData eventData) => Seen.Add("up");
+
+        public void OnPointerDrag(Engine.UI.PointerEventData eventData) => Seen.Add("drag");
+    }
+
+    [Fact]
     public void The_mirror_button_turns_the_next_spawns_and_every_icon_about_the_vertical_axis_and_back()
     {
         using var world = new SandboxScreenWorld();

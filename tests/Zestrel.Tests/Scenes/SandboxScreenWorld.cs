@@ -52,7 +52,6 @@ public sealed class SandboxScreenWorld : IDisposable
             Inventory.SetFlag(StaticVariable.TutorialStep.FirstTimeInGame);
             Inventory.SetFlag(StaticVariable.TutorialStep.FinishTutorial);
         }
-        _game.Project!.RegisterSceneInstallers(StaticVariable.Scene.MainScene, PendingBindings.Install);
         beforeEntry?.Invoke(this);
         Enter();
     }
@@ -62,6 +61,9 @@ public sealed class SandboxScreenWorld : IDisposable
     public CapturingLogSink Log { get; } = new();
 
     public DiContainer Project => _game.Project!.Container;
+
+    /// <summary>Where a test adds bindings of its own to the main scene, before it is entered.</summary>
+    public ProjectContext Context => _game.Project!;
 
     public DiContainer Scene => ProjectContext.Current!.GetSceneContainer(Host.Runtime.Scenes.ActiveScene)!;
 
