@@ -87,6 +87,14 @@ public sealed class ManualControlTests
         world.Host.KeyUp(Keys.D);
         world.Frames(2);
         Assert.False(model.GetStatus(IGEActionType.Animation));
+
+        // Closed, the screen no longer listens to the keys.
+        world.Click(manual.View.CloseButton, settle: 40);
+        world.Host.KeyDown(Keys.A);
+        world.Frames(3);
+        world.Host.KeyUp(Keys.A);
+        Assert.Equal(Direction.Right, model.Direction);
+        Assert.False(model.GetStatus(IGEActionType.Animation));
     }
 
     [Theory]

@@ -64,6 +64,7 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
     public override Task BindData()
     {
         View.UpdateAction.Add(OnUpdate);
+        View.KeysEnabled = true;
         if (igeManager.SelectedSpawnedView is not { } selected) return Task.CompletedTask;
         var row = itemBlueprint.GetDataById(selected.ModelIGEId);
         View.ActiveButton.SceneObject.SetActive(row.IGEActions.Contains(IGEActionType.Active));
@@ -74,7 +75,11 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
     public override void Dispose()
     {
         base.Dispose();
-        if (ViewExists) View.UpdateAction.Remove(OnUpdate);
+        if (ViewExists)
+        {
+            View.UpdateAction.Remove(OnUpdate);
+            View.KeysEnabled = false;
+        }
         currentPointerData = null;
         isPointerHoldInLastTick = false;
     }

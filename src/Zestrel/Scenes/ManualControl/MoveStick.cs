@@ -25,6 +25,9 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
     /// <summary>The name the stick is known by.</summary>
     public string JoystickName { get; set; } = DefaultName;
 
+    /// <summary>Whether the keys push the stick; the pointer always can.</summary>
+    public bool KeysEnabled { get; set; } = true;
+
     /// <summary>−1 full left, 0 centred, 1 full right.</summary>
     public float Horizontal { get; private set; }
 
@@ -49,6 +52,11 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
     protected override void Update()
     {
         if (_pointerHeld) return;
+        if (!KeysEnabled)
+        {
+            _keyDirection = 0;
+            return;
+        }
         var input = SceneObject.Runtime.Input;
         var left = input.GetKey(Keys.A) || input.GetKey(Keys.Left);
         var right = input.GetKey(Keys.D) || input.GetKey(Keys.Right);
