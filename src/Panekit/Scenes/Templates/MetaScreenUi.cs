@@ -205,13 +205,15 @@ public static class MetaScreenUi
             border: new Vector4(22, 22, 22, 22)));
 
     private static readonly Lazy<Sprite> StarSprite = new(() =>
-        new Sprite("metascreens/star", TextureFactory.Shape("metascreens/star", 96, 96, StarInside, Color.White), border: Vector4.Zero));
+        new Sprite("metascreens/star", TextureFactory.Shape("metascreens/star", 96, 96, StarShape(96, 46f, 19f), Color.White), border: Vector4.Zero));
 
-    // A five-pointed star: the signed distance to the nearest of its ten edges, positive inside.
-    private static float StarInside(int x, int y)
+    /// <summary>
+    /// A five-pointed star centred in a square of <paramref name="size"/> pixels, point up: the signed distance of a
+    /// pixel to the nearest of its ten edges, positive inside.
+    /// </summary>
+    public static Func<int, int, float> StarShape(int size, float outer, float inner)
     {
-        var p = new Vector2(x + 0.5f - 48, 48 - (y + 0.5f));
-        const float outer = 46f, inner = 19f;
+        var centre = size / 2f;
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)
         {
@@ -219,6 +221,11 @@ public static class MetaScreenUi
             var r = i % 2 == 0 ? outer : inner;
             points[i] = new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
         }
+        return (x, y) => DistanceInside(points, new Vector2(x + 0.5f - centre, centre - (y + 0.5f)));
+    }
+
+    private static float DistanceInside(Vector2[] points, Vector2 p)
+    {
         var distance = float.MaxValue;
         var inside = false;
         for (int i = 0, j = 9; i < 10; j = i++)
