@@ -209,7 +209,7 @@ public static class FirearmTemplates
         return sparks;
     }
 
-    private static Transform Point(SceneObject root, string name, Vector2 local) => WeaponParts.Child(root, name, local).Transform;
+    private static Transform Point(SceneObject root, string name, Vector2 local) => TemplateObjects.Child(root, name, local).Transform;
 
     private static Transform Muzzle(SceneObject root, string name, Vector2 local, Sprite flash)
     {

@@ -254,5 +254,5 @@ public static class MeleeTemplates
 
     private static BoxCollider2D Box(SceneObject on, Part part, Vector4 box) => WeaponParts.Box(on, (x, y) => MeleeArt.ToLocal(part, x, y), box);
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 local) => WeaponParts.Child(parent, name, local);
+    private static SceneObject Child(SceneObject parent, string name, Vector2 local) => TemplateObjects.Child(parent, name, local);
 }

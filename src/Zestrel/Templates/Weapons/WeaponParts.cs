@@ -11,7 +11,7 @@ internal delegate Vector2 PixelLayout(float px, float py);
 
 /// <summary>
 /// What the hand-held weapons' templates build alike: a root that is the first grip, with its picture and body,
-/// colliders placed from the picture's pixels, a light second grip welded on, and points on the picture.
+/// colliders placed from the picture's pixels, and a light second grip welded on for the other hand.
 /// </summary>
 internal static class WeaponParts
 {
@@ -47,20 +47,11 @@ internal static class WeaponParts
     /// <summary>A light body welded to the weapon's, for the other hand.</summary>
     public static Rigidbody2D SecondGrip(SceneObject root, Rigidbody2D body, Vector2 local)
     {
-        var grip = Child(root, "SecondGrip", local);
+        var grip = TemplateObjects.Child(root, "SecondGrip", local);
         var gripBody = grip.AddComponent<Rigidbody2D>();
         gripBody.Mass = WeaponTemplates.GripMass;
         gripBody.Inertia = WeaponTemplates.GripInertia;
         grip.AddComponent<FixedJoint2D>().ConnectedBody = body;
         return gripBody;
-    }
-
-    /// <summary>A child on the parent's layer at a local point.</summary>
-    public static SceneObject Child(SceneObject parent, string name, Vector2 local)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        o.Transform.LocalPosition = new Vector3(local, 0f);
-        return o;
     }
 }
