@@ -255,16 +255,7 @@ public static class FirearmTemplates
         arrow.yAmplitude = 0.012f;
     }
 
-    private static Rigidbody2D BulletBody(SceneObject root, Sprite picture, float mass)
-    {
-        root.Layer = GameLayers.EntityLayer;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder + 1;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
-        return body;
-    }
+    private static Rigidbody2D BulletBody(SceneObject root, Sprite picture, float mass) => TemplateObjects.PictureBody(root, picture, SortingOrder + 1, mass);
 
     private static void Trail(SceneObject root, Color color, float time, float width)
     {
