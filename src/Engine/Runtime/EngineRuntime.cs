@@ -67,6 +67,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Tasks, R3, preferences, assets and audio of this runtime.</summary>
     public EngineServices Services { get; }
 
+    /// <summary>Screenshots the game asks the host for.</summary>
+    public ScreenshotRequests Screenshots { get; } = new();
+
     /// <summary>The engine's seedable random generator.</summary>
     public Random Random { get; set; }
 

@@ -7,7 +7,7 @@ namespace Vornic.Zestrel.Installers;
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
 /// meta-game services, the ad, analytics and remote-config services, the analytics event set, the services around
-/// ads, the analytics handler with the ad wrapper, and the attribution event tokens. A new feature adds its installer
+/// ads, the analytics handler with the ad wrapper, the attribution event tokens, and the scene flow's log. A new feature adds its installer
 /// here; start-up installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
@@ -21,5 +21,6 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
         PanekitAdSideServicesInstaller.Install(Container);
         PanekitAdsInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
+        SceneFlowInstaller.Install(Container);
     }
 }

@@ -121,6 +121,8 @@ public sealed class DesktopHost : Game
 
         var options = _session.Options;
         if (options.ScreenshotFrame is { } shotFrame && runtime.Clock.FrameCount == shotFrame) TakeScreenshot();
+        // What the game asked for is its own record: a picture that cannot be written is logged, the run goes on.
+        foreach (var path in runtime.Screenshots.TakePending()) Screenshot.Save(GraphicsDevice, path);
         if (_session.ShouldStop)
         {
             // The last frame's figures end before the screenshot's read-back.
