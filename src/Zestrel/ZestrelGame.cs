@@ -12,6 +12,7 @@ using Integrations;
 using Panekit.Utils;
 using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
+using Vornic.Zestrel.Scenes.MapSelect;
 using Vornic.Zestrel.Templates;
 
 namespace Vornic.Zestrel;
@@ -45,6 +46,7 @@ public sealed class ZestrelGame : IGameBootstrap
         PanekitAssets.Register(runtime);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
+        MapSelectScreenTemplate.Register(runtime.Services.Assets);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
     }
