@@ -3,6 +3,7 @@ using System.Reflection;
 using Engine.Physics;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Dynamics;
 using AetherWorld = nkast.Aether.Physics2D.Dynamics.World;
 using SolverIterations = nkast.Aether.Physics2D.Dynamics.SolverIterations;
 
@@ -17,14 +18,20 @@ namespace Engine.Bench;
 /// <item><c>solo-ours</c> / <c>solo-raw</c>: COUNT 20-step blocks of one side only, as BenchmarkDotNet runs
 /// it; prints the median block time in microseconds per step.</item>
 /// <item><c>phases</c>: our step taken apart (pre-step, Aether, post-step) against a raw step, medians over COUNT
-/// steps; <c>split</c> splits the post-step into poses, versions and contact delivery; <c>bare</c> steps our Aether
+/// steps; <c>split</c> splits the post-step into poses (with their versions) and contact delivery; <c>bare</c> steps our Aether
 /// world alone, which shows what Aether itself costs on our world's memory.</item>
 /// <item><c>checksum</c>: COUNT steps while game code moves, turns and mirrors ragdoll roots, printing a hash of
 /// every limb pose bit (and, with <c>handlers</c>, of the contact callbacks some limbs get): two builds that should
 /// behave the same print the same hash.</item>
 /// <item><c>alloc</c>: bytes allocated per step by each side.</item>
+/// <item><c>queries</c>: COUNT rounds of the frame path's queries (a limb's ground probe, a ray, a circle cast) over
+/// the ragdolls; prints bytes allocated and microseconds per query.</item>
 /// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
+/// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
+/// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
 /// <item>Option <c>listener</c> (any mode): adds one collision handler, on an object of its own, to our scene.</item>
+/// <item>Option <c>sweep-all</c> (any mode): static bodies sweep every dynamic body in every step on both sides, as
+/// the engine does by itself; without it both sides leave the settled ragdolls unswept, as our layer does.</item>
 /// </list>
 /// </summary>
 public static class Driver
@@ -38,6 +45,7 @@ public static class Driver
         var bench = new RagdollStepBench { Ragdolls = int.Parse(args[2]) };
         var count = int.Parse(args[3]);
         var options = args.Skip(4).ToHashSet();
+        bench.SweepAll = options.Contains("sweep-all");
         bench.Setup();
         // One collision handler somewhere in the scene, so contact delivery has to look at every touching pair.
         if (options.Contains("listener")) new SceneObject("Listener", Ours(bench).Runtime).AddComponent<ContactCounter>();
@@ -54,6 +62,8 @@ public static class Driver
                 case "checksum": Checksum(bench, count, options.Contains("handlers")); break;
                 case "alloc": Alloc(bench, count); break;
                 case "state": State(bench, count); break;
+                case "churn": Churn(bench, count); break;
+                case "queries": Queries(bench, count); break;
                 default: throw new ArgumentException($"Unknown mode '{mode}'.");
             }
         }
@@ -103,12 +113,12 @@ public static class Driver
         var beginStep = contacts.GetType().GetMethod("BeginStep")!.CreateDelegate<Action<int>>(contacts);
         var dispatch = contacts.GetType().GetMethod("Dispatch")!.CreateDelegate<Action<int>>(contacts);
         var bodies = (List<Rigidbody2D>)t.GetField("_bodies", Hidden)!.GetValue(pw)!;
-        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Action<Rigidbody2D>>();
-        var bodyRecord = typeof(Rigidbody2D).GetMethod("RecordVersion", Hidden)!.CreateDelegate<Action<Rigidbody2D>>();
+        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, Vector2, bool>>();
+        var gravity = pw.Gravity;
         var split = options.Contains("split");
         var bare = options.Contains("bare");
 
-        string[] names = ["pre", "aether", "post", "raw", "poses", "versions", "dispatch"];
+        string[] names = ["pre", "aether", "post", "raw", "poses", "dispatch"];
         var times = names.Select(_ => new double[steps]).ToArray();
         var sw = new Stopwatch();
         for (var i = 0; i < steps; i++)
@@ -120,12 +130,11 @@ public static class Driver
             setStepCount(pw.StepCount + 1);
             if (!split) { sw.Restart(); post(Dt); times[2][i] = sw.Elapsed.TotalMicroseconds; continue; }
             // PostStep's own calls; no joint can break here and nothing is deferred.
-            sw.Restart(); foreach (var b in bodies) bodyPost(b); times[4][i] = sw.Elapsed.TotalMicroseconds;
-            sw.Restart(); foreach (var b in bodies) bodyRecord(b); times[5][i] = sw.Elapsed.TotalMicroseconds;
-            sw.Restart(); dispatch(pw.StepCount); times[6][i] = sw.Elapsed.TotalMicroseconds;
-            times[2][i] = times[4][i] + times[5][i] + times[6][i];
+            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravity); times[4][i] = sw.Elapsed.TotalMicroseconds;
+            sw.Restart(); dispatch(pw.StepCount); times[5][i] = sw.Elapsed.TotalMicroseconds;
+            times[2][i] = times[4][i] + times[5][i];
         }
-        var shown = bare ? [1, 3] : split ? new[] { 0, 1, 2, 4, 5, 6, 3 } : [0, 1, 2, 3];
+        var shown = bare ? [1, 3] : split ? new[] { 0, 1, 2, 4, 5, 3 } : [0, 1, 2, 3];
         // The first fifth is warm-up.
         Console.WriteLine(string.Join(", ", shown.Select(k => $"{names[k]} {Median(times[k].Skip(steps / 5).ToList()):F1} us")) + " (medians)");
     }
@@ -188,6 +197,75 @@ public static class Driver
             var meanY = w.BodyList.Average(b => b.Position.Y);
             Console.WriteLine($"{name}: bodies {w.BodyList.Count}, joints {w.JointList.Count}, contacts {w.ContactManager.ContactCount} ({touching} touching), mean body y {meanY:F4}");
         }
+    }
+
+    private static void Churn(RagdollStepBench bench, int count)
+    {
+        var pw = Ours(bench);
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
+        void RawStep() => raw.Step(Dt, ref iterations);
+        void OurStep() => pw.Step(Dt);
+        var first = bench.Ragdolls;
+        double oursSpawn = double.MaxValue, oursClear = double.MaxValue, rawSpawn = double.MaxValue, rawClear = double.MaxValue;
+        var sw = new Stopwatch();
+        // Each includes the step that follows it, less a plain step of the same world, so only the churn is left.
+        for (var round = 0; round < 5; round++)
+        {
+            var before = Time(OurStep, 1);
+            sw.Restart();
+            var roots = new List<SceneObject>(count);
+            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i));
+            pw.Step(Dt);
+            var spawned = sw.Elapsed.TotalMicroseconds;
+            oursSpawn = Math.Min(oursSpawn, spawned - Time(OurStep, 1));
+            sw.Restart();
+            foreach (var root in roots) SceneObject.Destroy(root);
+            pw.Runtime.Lifecycle.ProcessDestroyQueue();
+            pw.Step(Dt);
+            oursClear = Math.Min(oursClear, sw.Elapsed.TotalMicroseconds - before);
+
+            before = Time(RawStep, 1);
+            sw.Restart();
+            var bodies = new List<Body[]>(count);
+            for (var i = 0; i < count; i++) bodies.Add(RagdollStepBench.BuildRawRagdoll(raw, first + i));
+            RawStep();
+            spawned = sw.Elapsed.TotalMicroseconds;
+            rawSpawn = Math.Min(rawSpawn, spawned - Time(RawStep, 1));
+            sw.Restart();
+            foreach (var limbs in bodies)
+            {
+                foreach (var b in limbs) raw.Remove(b);
+            }
+            RawStep();
+            rawClear = Math.Min(rawClear, sw.Elapsed.TotalMicroseconds - before);
+        }
+        Console.WriteLine($"{count} ragdolls among {first}, us per ragdoll: spawn ours {oursSpawn / count:F1} raw {rawSpawn / count:F1}, clear ours {oursClear / count:F1} raw {rawClear / count:F1}");
+    }
+
+    private static void Queries(RagdollStepBench bench, int rounds)
+    {
+        var probes = new Collider2D[16];
+        var hits = new RaycastHit2D[8];
+        var n = bench.Ragdolls;
+        void Round()
+        {
+            for (var r = 0; r < n; r++)
+            {
+                var feet = RagdollLayout.Origin(r) + new Vector2(0, -0.95f);
+                Physics2D.OverlapCircleNonAlloc(feet, 0.1f, probes);
+                Physics2D.RaycastNonAlloc(feet + new Vector2(0, 2), -Vector2.UnitY, hits, 5f);
+                Physics2D.CircleCastNonAlloc(feet + new Vector2(-0.5f, 0.5f), 0.1f, Vector2.UnitX, hits, 1f);
+            }
+        }
+        // Half a second of rounds first, so the runtime has compiled the query code fully.
+        var warm = Stopwatch.StartNew();
+        while (warm.ElapsedMilliseconds < 500) Round();
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        var sw = Stopwatch.StartNew();
+        for (var i = 0; i < rounds; i++) Round();
+        var queries = 3.0 * n * rounds;
+        Console.WriteLine($"queries: {(GC.GetAllocatedBytesForCurrentThread() - a0) / queries:F1} bytes and {sw.Elapsed.TotalMicroseconds / queries:F2} us per query");
     }
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;

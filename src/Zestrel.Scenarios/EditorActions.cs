@@ -76,14 +76,15 @@ public static class EditorActions
                 weaponView.Transform.LocalRotation = Quaternion.Identity;
                 weaponView.Flip();
             }
-            weapon.WeaponBehavior?.OnStateChange(WeaponStateFlag.Equipped);
+            // The hands tell the behaviour component of the view itself; a firearm's presenter has none to pass it on.
+            weaponView.GetComponent<IWeaponBehavior>()?.OnStateChange(WeaponStateFlag.Equipped);
             weapon.ActionModel.SetStatus(IGEActionType.Active, true);
             character.ActionModel.SetStatus(IGEActionType.Active, true);
             return weapon;
         }
 
         if (held.GetWeaponView() is not { IsDestroyed: false } heldView) return null;
-        if (held is FireArmPresenter && heldView.Interactable is FireArm gun) gun.StopFire();
+        if (held is FireArmPresenter gun) gun.StopFire();
         held.CurrentPickedCharacter = null;
         character.CurrentWeaponPresenter = null;
         // Dropped beside the hand: a unit ahead when facing right, two behind when facing left.
@@ -94,7 +95,7 @@ public static class EditorActions
             var s = heldView.Transform.LocalScale;
             heldView.Transform.LocalScale = s with { X = MathF.Abs(s.X) };
         }
-        held.WeaponBehavior?.OnStateChange(WeaponStateFlag.Equipped);
+        heldView.GetComponent<IWeaponBehavior>()?.OnStateChange(WeaponStateFlag.Equipped);
         held.ActionModel.SetStatus(IGEActionType.Active, false);
         character.ActionModel.SetStatus(IGEActionType.Active, false);
         return null;

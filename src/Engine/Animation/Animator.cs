@@ -131,7 +131,7 @@ public sealed class Animator : Component, IAnimationPhaseClient
                 var length = ClipOf(_state!).Length;
                 if (length > 0 && _time < exit * length) continue;
             }
-            if (!t.Conditions.All(Holds)) continue;
+            if (!AllHold(t.Conditions)) continue;
             foreach (var c in t.Conditions)
             {
                 if (_controller.Parameters.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger) _values[c.Parameter] = 0f;
@@ -140,6 +140,16 @@ public sealed class Animator : Component, IAnimationPhaseClient
             else CrossFade(t.To, t.Duration);
             return;
         }
+    }
+
+    // A loop rather than a LINQ call: a method group bound to this animator would be a new delegate every frame.
+    private bool AllHold(AnimatorCondition[] conditions)
+    {
+        foreach (var c in conditions)
+        {
+            if (!Holds(c)) return false;
+        }
+        return true;
     }
 
     private bool Holds(AnimatorCondition c)
@@ -171,7 +181,13 @@ public sealed class Animator : Component, IAnimationPhaseClient
         _blend.Clear();
         Write(from, _time, 1f - w, _blend);
         Write(to, _nextTime, w, _blend);
-        foreach (var b in Bindings(to).Concat(Bindings(from)))
+        WriteBlended(Bindings(to));
+        WriteBlended(Bindings(from));
+    }
+
+    private void WriteBlended(Bound[] bindings)
+    {
+        foreach (var b in bindings)
         {
             if (b.Target is null || b.SetFloat is null || !_blend.Remove((b.Target, b.Property), out var v)) continue;
             WriteFloat(b, v);
@@ -206,7 +222,7 @@ public sealed class Animator : Component, IAnimationPhaseClient
 
     private Bound[] Bindings(AnimationClip clip)
     {
-        if (_bound.TryGetValue(clip, out var bound) && bound.All(b => b.Target is null || !b.Target.IsDestroyed)) return bound;
+        if (_bound.TryGetValue(clip, out var bound) && AllTargetsLive(bound)) return bound;
         var list = new List<Bound>();
         foreach (var (path, type, property, curve) in clip.FloatCurves)
         {
@@ -223,6 +239,15 @@ public sealed class Animator : Component, IAnimationPhaseClient
         bound = list.ToArray();
         _bound[clip] = bound;
         return bound;
+    }
+
+    private static bool AllTargetsLive(Bound[] bound)
+    {
+        foreach (var b in bound)
+        {
+            if (b.Target is { IsDestroyed: true }) return false;
+        }
+        return true;
     }
 
     private Component? Resolve(string path, Type type)

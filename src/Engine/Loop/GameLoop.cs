@@ -12,7 +12,9 @@ public sealed class GameLoop
     /// <summary>At most this many fixed steps per frame, so a slow frame cannot spiral.</summary>
     public const int MaxFixedStepsPerFrame = 8;
 
-    private readonly Dictionary<LoopPhase, List<(int Order, long Seq, Action Action)>> _hooks = new();
+    // Per phase, the hooks in run order. Hooking and unhooking replace the array, so a frame walks the one it found
+    // without copying it: changes made by a hook act from the next walk on.
+    private readonly Entry[][] _hooks;
     private readonly GameClock _clock;
     private readonly LifecycleManager _lifecycle;
     private readonly SceneManager _scenes;
@@ -24,8 +26,11 @@ public sealed class GameLoop
         _clock = clock;
         _lifecycle = lifecycle;
         _scenes = scenes;
-        foreach (var phase in Enum.GetValues<LoopPhase>()) _hooks[phase] = new();
+        _hooks = new Entry[Enum.GetValues<LoopPhase>().Max(p => (int)p) + 1][];
+        for (var i = 0; i < _hooks.Length; i++) _hooks[i] = [];
     }
+
+    private readonly record struct Entry(int Order, long Seq, Action Action);
 
     /// <summary>Fixed steps taken in the last frame.</summary>
     public int StepsThisFrame { get; private set; }
@@ -33,11 +38,11 @@ public sealed class GameLoop
     /// <summary>Registers work for a phase; lower order runs first, equal orders in registration order.</summary>
     public IDisposable Hook(LoopPhase phase, Action action, int order = 0)
     {
-        var entry = (order, _seq++, action);
-        var list = _hooks[phase];
-        list.Add(entry);
-        list.Sort((a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
-        return new Unhook(() => list.Remove(entry));
+        var entry = new Entry(order, _seq++, action);
+        var list = new List<Entry>(_hooks[(int)phase]) { entry };
+        list.Sort(static (a, b) => a.Order != b.Order ? a.Order.CompareTo(b.Order) : a.Seq.CompareTo(b.Seq));
+        _hooks[(int)phase] = list.ToArray();
+        return new Unhook(() => _hooks[(int)phase] = Array.FindAll(_hooks[(int)phase], h => h != entry));
     }
 
     /// <summary>Runs one frame of <paramref name="frameDelta"/> seconds; <paramref name="render"/> draws when given.</summary>
@@ -84,11 +89,9 @@ public sealed class GameLoop
 
     private void Run(LoopPhase phase)
     {
-        var list = _hooks[phase];
-        if (list.Count == 0) return;
-        foreach (var (_, _, action) in list.ToArray())
+        foreach (var hook in _hooks[(int)phase])
         {
-            try { action(); }
+            try { hook.Action(); }
             catch (Exception e) { EngineLog.Exception(e); }
         }
     }

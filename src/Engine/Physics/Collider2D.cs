@@ -188,7 +188,7 @@ public abstract class Collider2D : Component
             {
                 var t = Transform;
                 _ownBody = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), BodyType.Static);
-                _ownBody.IgnoreCCD = true;
+                _ownBody.IgnoreCCD = !World.SweepsStatics;
                 _ownBody.Tag = this;
                 SyncedVersion = t.Version;
             }

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
@@ -128,6 +129,36 @@ internal sealed class ContactTracker
             _deadPairs = 0;
         }
         _step = step;
+    }
+
+    /// <summary>
+    /// Looks up (and compiles) the handlers a collider's contacts will reach, when it joins the world rather than at
+    /// its first contact, which is inside a step.
+    /// </summary>
+    public static void Prime(Collider2D c)
+    {
+        Prime(c.SceneObject);
+        if (c.Attached is { } rb && !ReferenceEquals(rb.SceneObject, c.SceneObject)) Prime(rb.SceneObject);
+    }
+
+    private static void Prime(SceneObject o)
+    {
+        var components = o.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            if (components[i] is ICollisionHandler2D or ITriggerHandler2D) HandlerKindsCache.Of(components[i].GetType());
+        }
+    }
+
+    /// <summary>Compiles the generic code the first contact of a game runs (see <see cref="PhysicsWarmup"/>).</summary>
+    internal static void CompileGenerics()
+    {
+        PhysicsWarmup.Compile(typeof(List<PairEvent>));
+        PhysicsWarmup.Compile(typeof(List<PairEvent>.Enumerator));
+        PhysicsWarmup.Compile(typeof(List<Pair>));
+        var findFirst = typeof(ComponentRegistry).GetMethod(nameof(ComponentRegistry.FindFirst))!;
+        RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ICollisionHandler2D)).MethodHandle);
+        RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ITriggerHandler2D)).MethodHandle);
     }
 
     private bool AnyHandlers() =>

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
 
 namespace Engine.Physics;
 
@@ -38,6 +39,8 @@ internal static class HandlerKindsCache
         {
             // A default body still declared by the interface means the type does not handle that call.
             if (map.TargetMethods[i].DeclaringType == contract) continue;
+            // Compiled now, when the type is first looked at, so its first call inside a step does not wait for it.
+            if (!map.TargetMethods[i].ContainsGenericParameters) RuntimeHelpers.PrepareMethod(map.TargetMethods[i].MethodHandle);
             var name = map.InterfaceMethods[i].Name;
             if (name.EndsWith("Enter2D", StringComparison.Ordinal)) result |= enter;
             else if (name.EndsWith("Stay2D", StringComparison.Ordinal)) result |= stay;

@@ -32,7 +32,7 @@ public abstract class Joint2D : Component
     internal Joint? AetherJoint;
     internal bool Broken;
 
-    /// <summary>Waiting to be made. The world counts these, so a step with none waiting can pass the joints by.</summary>
+    /// <summary>Waiting to be made. The world keeps these apart, so a step looks at the waiting joints only.</summary>
     internal bool Pending
     {
         get => _pending;
@@ -40,7 +40,7 @@ public abstract class Joint2D : Component
         {
             if (_pending == value) return;
             _pending = value;
-            World.PendingJoints += value ? 1 : -1;
+            World.SetPending(this, value);
         }
     }
 
@@ -91,14 +91,23 @@ public abstract class Joint2D : Component
     public float BreakForce
     {
         get => _breakForce;
-        set { _breakForce = value; World.UpdateBreakable(this); }
+        set { if (_breakForce == value) return; _breakForce = value; LimitsChanged(); }
     }
 
     /// <summary>Reaction torque (newton metres) above which the joint breaks; infinite by default.</summary>
     public float BreakTorque
     {
         get => _breakTorque;
-        set { _breakTorque = value; World.UpdateBreakable(this); }
+        set { if (_breakTorque == value) return; _breakTorque = value; LimitsChanged(); }
+    }
+
+    private void LimitsChanged()
+    {
+        World.UpdateBreakable(this);
+        // A sleeping body is not solved, so its joint has no reaction to test against the new limits.
+        if (!IsBuilt) return;
+        GetComponent<Rigidbody2D>()?.WakeUp();
+        _connected?.WakeUp();
     }
 
     internal bool IsBreakable => !float.IsPositiveInfinity(_breakForce) || !float.IsPositiveInfinity(_breakTorque);

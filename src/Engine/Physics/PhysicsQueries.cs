@@ -10,7 +10,8 @@ namespace Engine.Physics;
 /// Ray casts, overlaps and circle casts against the world's colliders. Results skip disabled colliders, masked layers
 /// and (unless asked) triggers, hold each collider once, and come in a fixed order: a ray's start-containing
 /// colliders first, then by distance; overlaps by collider age. Buffers are reused, so queries allocate nothing but
-/// the arrays they return.
+/// the arrays they return, and shapes are tested with our own geometry rather than the engine's
+/// distance proxies, which allocate.
 /// </summary>
 internal sealed class PhysicsQueries
 {
@@ -29,7 +30,6 @@ internal sealed class PhysicsQueries
     private readonly QueryReportFixtureDelegate _onFixture;
     private readonly RayCastReportFixtureDelegate _onFirstHit;
     private RaycastHit2D _firstHit;
-    private readonly CircleShape _circle = new(1f, 0f);
     private int _mask;
     private Vector2 _rayOrigin;
     private float _rayLength;
@@ -146,16 +146,13 @@ internal sealed class PhysicsQueries
         _mask = mask;
         radius = Math.Max(radius, 1e-5f);
         CollectFixtures(new AABB(center - new Vector2(radius), center + new Vector2(radius)));
-        _circle.Radius = radius;
-        _circle.Position = Vector2.Zero;
-        var circleXf = new AetherTransform(center, 0f);
         foreach (var f in _fixtures)
         {
             if (!Accept(f, out var c) || _seen.Contains(c)) continue;
             f.Body.GetTransform(out var xf);
             for (var child = 0; child < f.Shape.ChildCount; child++)
             {
-                if (!Collision.TestOverlap(_circle, 0, f.Shape, child, ref circleXf, ref xf)) continue;
+                if (!ShapeDistance.CircleOverlaps(f.Shape, child, xf, center, radius)) continue;
                 _seen.Add(c);
                 _colliders.Add(c);
                 break;
@@ -199,9 +196,6 @@ internal sealed class PhysicsQueries
         var r = new Vector2(radius);
         CollectFixtures(new AABB(Vector2.Min(origin, end) - r, Vector2.Max(origin, end) + r));
 
-        _circle.Radius = radius;
-        _circle.Position = Vector2.Zero;
-        var circleProxy = new DistanceProxy(_circle, 0);
         foreach (var f in _fixtures)
         {
             if (!Accept(f, out var c)) continue;
@@ -210,10 +204,10 @@ internal sealed class PhysicsQueries
             {
                 // Polygons and edges carry a thin skin radius that is not part of the authored shape.
                 var shapeRadius = f.Shape is CircleShape ? f.Shape.Radius : 0f;
-                if (!Sweep(circleProxy, new DistanceProxy(f.Shape, child), xf, origin, dir, distance, radius, shapeRadius, out var hit)) continue;
+                if (!Sweep(f.Shape, child, xf, origin, dir, distance, radius, shapeRadius, out var hit)) continue;
                 if (hit.Distance == 0f && !QueriesStartInColliders) continue;
                 var found = new RaycastHit2D(c, hit.Point, hit.Normal, hit.Distance, distance > 0 ? hit.Distance / distance : 0f);
-                var existing = _hits.FindIndex(h => ReferenceEquals(h.Collider, c));
+                var existing = IndexOfHit(c);
                 if (existing < 0) _hits.Add(found);
                 else if (_hits[existing].Distance > found.Distance) _hits[existing] = found;
             }
@@ -223,25 +217,22 @@ internal sealed class PhysicsQueries
     }
 
     /// <summary>Conservative advancement: step the circle forward by its gap to the shape until they touch.</summary>
-    private static bool Sweep(DistanceProxy circle, DistanceProxy shape, AetherTransform shapeXf, Vector2 origin, Vector2 dir, float distance, float radius, float shapeRadius, out RaycastHit2D hit)
+    private static bool Sweep(Shape shape, int child, in AetherTransform shapeXf, Vector2 origin, Vector2 dir, float distance, float radius, float shapeRadius, out RaycastHit2D hit)
     {
         var reach = radius + shapeRadius;
         const float tolerance = 0.0005f;
         hit = default;
         // Core distances (no radii): the circle's centre against the shape's core, less the radii we count.
-        var input = new DistanceInput { ProxyA = circle, ProxyB = shape, TransformB = shapeXf, UseRadii = false };
         var t = 0f;
         for (var iteration = 0; iteration < 32; iteration++)
         {
             var center = origin + dir * t;
-            input.TransformA = new AetherTransform(center, 0f);
-            Distance.ComputeDistance(out var output, out _, input);
-            var gap = output.Distance - reach;
+            var gap = ShapeDistance.ToCore(shape, child, shapeXf, center, out var nearest) - reach;
             if (gap <= tolerance)
             {
-                var n = center - output.PointB;
+                var n = center - nearest;
                 var normal = t == 0f || n.LengthSquared() < 1e-12f ? -dir : Vector2.Normalize(n);
-                var point = n.LengthSquared() < 1e-12f ? output.PointB : output.PointB + Vector2.Normalize(n) * shapeRadius;
+                var point = n.LengthSquared() < 1e-12f ? nearest : nearest + Vector2.Normalize(n) * shapeRadius;
                 hit = new RaycastHit2D(null, point, normal, t, 0f);
                 return true;
             }
@@ -249,6 +240,15 @@ internal sealed class PhysicsQueries
             if (t > distance) return false;
         }
         return false;
+    }
+
+    private int IndexOfHit(Collider2D c)
+    {
+        for (var i = 0; i < _hits.Count; i++)
+        {
+            if (ReferenceEquals(_hits[i].Collider, c)) return i;
+        }
+        return -1;
     }
 
     private void CollectFixtures(AABB box)

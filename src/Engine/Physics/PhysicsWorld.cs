@@ -22,11 +22,15 @@ public sealed class PhysicsWorld
 
     private static readonly ConditionalWeakTable<EngineRuntime, PhysicsWorld> Worlds = new();
 
-    private readonly List<Rigidbody2D> _bodies = new();
-    private readonly List<Collider2D> _staticColliders = new();
-    private readonly List<Collider2D> _offsetColliders = new();
-    private readonly List<Joint2D> _joints = new();
-    private readonly List<Joint2D> _breakable = new();
+    // Removal leaves holes (nulls) that the next step squeezes out, so clearing many bodies stays linear.
+    private readonly List<Rigidbody2D?> _bodies = new();
+    private readonly OrderedSet<Collider2D> _staticColliders = new();
+    private readonly OrderedSet<Collider2D> _offsetColliders = new();
+    private readonly OrderedSet<Joint2D> _joints = new();
+    private readonly OrderedSet<Joint2D> _breakable = new();
+    private readonly OrderedSet<Joint2D> _pending = new();
+    private readonly List<Joint2D> _pendingOrder = new();
+    private readonly Comparison<Joint2D> _byJointOrder;
     private readonly List<Joint2D> _broken = new();
     private readonly HashSet<Collider2D> _orphans = new();
     private readonly HashSet<long> _ignoredPairs = new();
@@ -35,9 +39,11 @@ public sealed class PhysicsWorld
     private SolverIterations _iterations;
     private Body? _ground;
     private int _checkedScaleChanges;
+    private int _bodyHoles;
 
     private PhysicsWorld(EngineRuntime runtime)
     {
+        PhysicsWarmup.RunOnce();
         Runtime = runtime;
         Contacts = new ContactTracker(runtime.Lifecycle.Registry);
         Aether = new AetherWorld(DefaultGravity);
@@ -58,6 +64,7 @@ public sealed class PhysicsWorld
             AutoClearForces = true,
         };
         Queries = new PhysicsQueries(this);
+        _byJointOrder = (a, b) => _joints.OrderOf(a).CompareTo(_joints.OrderOf(b));
         LayerMatrix.Changed += () =>
         {
             foreach (var c in AllColliders()) c.RefreshFilter();
@@ -81,11 +88,19 @@ public sealed class PhysicsWorld
 
     internal bool BodyOrderDirty { get; set; }
 
+    /// <summary>
+    /// Whether static bodies take part in the engine's continuous collision this step. The engine sweeps every
+    /// dynamic body against them; it is turned on for the steps in which some dynamic body moves fast enough to pass
+    /// through something, since the sweeps cost time (and garbage) for every resting contact with the ground.
+    /// </summary>
+    internal bool SweepsStatics { get; private set; }
+
+    /// <summary>Sweeps against static bodies in every step, as the engine does by itself (benchmarks compare it).</summary>
+    internal bool AlwaysSweepStatics { get; set; }
+
     /// <summary>Counts changes of any body's scale (see <see cref="Rigidbody2D.ScaleVersion"/>).</summary>
     internal int ScaleChanges;
 
-    /// <summary>Joints waiting to be made (see <see cref="Joint2D.Pending"/>).</summary>
-    internal int PendingJoints;
 
     public LayerCollisionMatrix LayerMatrix { get; } = new();
 
@@ -99,7 +114,7 @@ public sealed class PhysicsWorld
     public int StepCount { get; private set; }
 
     /// <summary>Bodies in the world that are enabled components.</summary>
-    public int BodyCount => _bodies.Count;
+    public int BodyCount => _bodies.Count - _bodyHoles;
 
     /// <summary>Bodies in the underlying world, the own bodies of static colliders included (diagnostics).</summary>
     public int WorldBodyCount => Aether.BodyList.Count;
@@ -110,7 +125,10 @@ public sealed class PhysicsWorld
         get
         {
             var n = 0;
-            foreach (var j in _joints) if (j.IsBuilt) n++;
+            for (var i = 0; i < _joints.Slots; i++)
+            {
+                if (_joints.At(i) is { IsBuilt: true }) n++;
+            }
             return n;
         }
     }
@@ -138,31 +156,78 @@ public sealed class PhysicsWorld
     private void PreStep(float dt)
     {
         if (_orphans.Count > 0) ResolveOrphans();
+        if (_bodyHoles > 0) CompactBodies();
+        _staticColliders.Compact();
+        _offsetColliders.Compact();
+        _joints.Compact();
+        _breakable.Compact();
+        _pending.Compact();
         var gravity = Aether.Gravity;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PreStep(dt, gravity);
-        for (var i = 0; i < _staticColliders.Count; i++) _staticColliders[i].FollowTransform();
-        for (var i = 0; i < _offsetColliders.Count; i++) _offsetColliders[i].TrackOffset();
+        var fast = false;
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            if (_bodies[i] is { } rb) fast |= rb.PreStep(dt, gravity);
+        }
+        SetStaticSweeps(fast || AlwaysSweepStatics);
+        for (var i = 0; i < _staticColliders.Slots; i++) _staticColliders.At(i)?.FollowTransform();
+        for (var i = 0; i < _offsetColliders.Slots; i++) _offsetColliders.At(i)?.TrackOffset();
         // Joints need a look only while one waits or after a body's scale changed. Building one can sync a body and
         // change a scale mid-pass: later joints see that at once and earlier ones at the next step, as before.
-        if (PendingJoints > 0 || ScaleChanges != _checkedScaleChanges)
+        if (ScaleChanges != _checkedScaleChanges)
         {
             var scaleChanges = ScaleChanges;
-            for (var i = 0; i < _joints.Count; i++)
+            for (var i = 0; i < _joints.Slots; i++)
             {
-                var j = _joints[i];
+                if (_joints.At(i) is not { } j) continue;
                 if (j.Pending) j.TryBuild();
                 else if (ScaleChanges != _checkedScaleChanges) j.CheckScale();
             }
             _checkedScaleChanges = scaleChanges;
         }
+        else if (_pending.Count > 0)
+        {
+            BuildPending();
+        }
         if (BodyOrderDirty) SortBodies();
+    }
+
+    private void SetStaticSweeps(bool on)
+    {
+        if (SweepsStatics == on) return;
+        SweepsStatics = on;
+        foreach (var body in Aether.BodyList)
+        {
+            if (body.BodyType == BodyType.Static) body.IgnoreCCD = !on;
+        }
+    }
+
+    /// <summary>The waiting joints, in the order of the joint list, as a pass over all of them would take them.</summary>
+    private void BuildPending()
+    {
+        _pendingOrder.Clear();
+        for (var i = 0; i < _pending.Slots; i++)
+        {
+            if (_pending.At(i) is { } j) _pendingOrder.Add(j);
+        }
+        _pendingOrder.Sort(_byJointOrder);
+        foreach (var j in _pendingOrder)
+        {
+            if (j.Pending && _joints.Contains(j)) j.TryBuild();
+        }
+        _pendingOrder.Clear();
+    }
+
+    internal void SetPending(Joint2D j, bool pending)
+    {
+        if (pending) _pending.Add(j);
+        else _pending.Remove(j);
     }
 
     private void PostStep(float dt)
     {
         // Poses first, so callbacks below see where things are now; parents write before their children.
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].PostStep();
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].RecordVersion();
+        var gravity = Aether.Gravity;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.PostStep(dt, gravity);
         CheckBreaks(dt);
         if (_broken.Count > 0) ProcessBroken();
         Contacts.Dispatch(StepCount);
@@ -172,9 +237,9 @@ public sealed class PhysicsWorld
     private void CheckBreaks(float dt)
     {
         var invDt = 1f / dt;
-        foreach (var j in _breakable)
+        for (var i = 0; i < _breakable.Slots; i++)
         {
-            if (j.AetherJoint is not { } aj || !aj.Enabled || j.Broken) continue;
+            if (_breakable.At(i) is not { } j || j.AetherJoint is not { } aj || !aj.Enabled || j.Broken) continue;
             var force = aj.GetReactionForce(invDt).Length();
             var torque = MathF.Abs(aj.GetReactionTorque(invDt));
             if (force > j.BreakForce || torque > j.BreakTorque)
@@ -241,9 +306,16 @@ public sealed class PhysicsWorld
     internal void RemoveBody(Rigidbody2D rb)
     {
         if (rb.ListIndex < 0) return;
-        _bodies.Remove(rb);
+        _bodies[rb.ListIndex] = null;
+        _bodyHoles++;
         rb.ListIndex = -1;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ListIndex = i;
+    }
+
+    private void CompactBodies()
+    {
+        _bodies.RemoveAll(static b => b is null);
+        _bodyHoles = 0;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i]!.ListIndex = i;
     }
 
     /// <summary>The body's component is going: its colliders look for another body and its Aether body leaves.</summary>
@@ -281,18 +353,19 @@ public sealed class PhysicsWorld
     {
         BodyOrderDirty = false;
         // Insertion sort: stable and nearly linear for a list that is almost in order already.
+        if (_bodyHoles > 0) CompactBodies();
         for (var i = 1; i < _bodies.Count; i++)
         {
-            var item = _bodies[i];
+            var item = _bodies[i]!;
             var j = i - 1;
-            while (j >= 0 && _bodies[j].Depth > item.Depth)
+            while (j >= 0 && _bodies[j]!.Depth > item.Depth)
             {
                 _bodies[j + 1] = _bodies[j];
                 j--;
             }
             _bodies[j + 1] = item;
         }
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ListIndex = i;
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i]!.ListIndex = i;
     }
 
     // ---- colliders --------------------------------------------------------------------------------------------
@@ -314,6 +387,7 @@ public sealed class PhysicsWorld
         _orphans.Remove(c);
         var rb = FindBody(c);
         c.AttachTo(rb);
+        ContactTracker.Prime(c);
         Track(_staticColliders, c, c.OwnsBody);
         Track(_offsetColliders, c, c.IsOffsetFromBody);
     }
@@ -326,11 +400,10 @@ public sealed class PhysicsWorld
         c.Detach();
     }
 
-    private static void Track(List<Collider2D> list, Collider2D c, bool member)
+    private static void Track(OrderedSet<Collider2D> set, Collider2D c, bool member)
     {
-        var index = list.IndexOf(c);
-        if (member && index < 0) list.Add(c);
-        else if (!member && index >= 0) list.RemoveAt(index);
+        if (member) set.Add(c);
+        else set.Remove(c);
     }
 
     private void ResolveOrphans()
@@ -357,7 +430,7 @@ public sealed class PhysicsWorld
 
     internal void AddJoint(Joint2D j)
     {
-        if (!_joints.Contains(j)) _joints.Add(j);
+        _joints.Add(j);
         j.Pending = true;
         UpdateBreakable(j);
         TryBuild(j);
@@ -379,10 +452,8 @@ public sealed class PhysicsWorld
 
     internal void UpdateBreakable(Joint2D j)
     {
-        var member = j.IsBreakable && _joints.Contains(j);
-        var index = _breakable.IndexOf(j);
-        if (member && index < 0) _breakable.Add(j);
-        else if (!member && index >= 0) _breakable.RemoveAt(index);
+        if (j.IsBreakable && _joints.Contains(j)) _breakable.Add(j);
+        else _breakable.Remove(j);
     }
 
     private Body CreateGround()

@@ -1,5 +1,6 @@
 using Engine.Scene;
 using Microsoft.Xna.Framework;
+using nkast.Aether.Physics2D.Collision.Shapes;
 using nkast.Aether.Physics2D.Dynamics;
 
 namespace Engine.Physics;
@@ -38,6 +39,13 @@ public sealed class Rigidbody2D : Component
     private float _writtenAngle;
     private float _z;
     private bool _released;
+    private bool _holdAwake;
+    private bool _extentsKnown;
+    private bool _fastAfterStep;
+    private bool _speedChanged = true;
+    // Mirrors the Aether body's enabled flag, so a pre-step that has nothing to do does not touch that body at all.
+    private bool _bodyEnabled;
+    private float _minExtent, _maxExtent;
     private Transform? _transform;
 
     internal readonly List<Collider2D> AttachedColliders = new(2);
@@ -143,6 +151,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _velocity = value;
+            _speedChanged = true;
             if (_body != null) _body.LinearVelocity = value;
         }
     }
@@ -153,6 +162,7 @@ public sealed class Rigidbody2D : Component
         set
         {
             _angularVelocity = value;
+            _speedChanged = true;
             if (_body != null) _body.AngularVelocity = MathHelper.ToRadians(value);
         }
     }
@@ -175,7 +185,7 @@ public sealed class Rigidbody2D : Component
     public float GravityScale
     {
         get => _gravityScale;
-        set { _gravityScale = value; if (_body != null) _body.IgnoreGravity = value == 0f; }
+        set { _gravityScale = value; _speedChanged = true; if (_body != null) _body.IgnoreGravity = value == 0f; }
     }
 
     public RigidbodyConstraints2D Constraints
@@ -197,7 +207,10 @@ public sealed class Rigidbody2D : Component
         set => Constraints = value ? _constraints | RigidbodyConstraints2D.FreezeRotation : _constraints & ~RigidbodyConstraints2D.FreezeRotation;
     }
 
-    /// <summary>Continuous collision for a fast body (bullets, arrows, thrown syringes); other bodies go without.</summary>
+    /// <summary>
+    /// Continuous collision against dynamic bodies too, for a fast body (bullets, arrows, thrown syringes); every
+    /// dynamic body has it against static colliders.
+    /// </summary>
     public bool IsBullet
     {
         get => _isBullet;
@@ -207,14 +220,23 @@ public sealed class Rigidbody2D : Component
     public bool SleepingAllowed
     {
         get => _sleepingAllowed;
-        set { _sleepingAllowed = value; if (_body != null) _body.SleepingAllowed = value; }
+        set { _sleepingAllowed = value; _holdAwake = false; if (_body != null) _body.SleepingAllowed = value; }
     }
 
     public bool IsAwake => _body?.Awake ?? false;
 
+    /// <summary>Wakes the body; it stays awake at least until it has rested for the engine's sleep delay from now.</summary>
     public void WakeUp()
     {
-        if (_body != null) _body.Awake = true;
+        if (_body is null) return;
+        _body.Awake = true;
+        // The engine keeps counting an awake body's rest time, so a body woken just before it would have slept dozes
+        // off again at the next step: sleep stays off for one step, which restarts the count.
+        if (_sleepingAllowed && _bodyType != RigidbodyType2D.Static)
+        {
+            _body.SleepingAllowed = false;
+            _holdAwake = true;
+        }
     }
 
     public void Sleep()
@@ -253,6 +275,7 @@ public sealed class Rigidbody2D : Component
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         // Aether keeps forces until the end of the next step, so a force asked for in a frame applies at the next step.
         if (mode == ForceMode2D.Force) _body.ApplyForce(force);
         else _body.ApplyLinearImpulse(force);
@@ -261,6 +284,7 @@ public sealed class Rigidbody2D : Component
     public void AddForceAtPosition(Vector2 force, Vector2 worldPoint, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         if (mode == ForceMode2D.Force) _body.ApplyForce(force, worldPoint);
         else _body.ApplyLinearImpulse(force, worldPoint);
     }
@@ -273,6 +297,7 @@ public sealed class Rigidbody2D : Component
     public void AddTorque(float torque, ForceMode2D mode = ForceMode2D.Force)
     {
         if (_body is null || _bodyType != RigidbodyType2D.Dynamic) return;
+        _speedChanged = true;
         if (mode == ForceMode2D.Force) _body.ApplyTorque(torque);
         else _body.ApplyAngularImpulse(torque);
     }
@@ -319,6 +344,7 @@ public sealed class Rigidbody2D : Component
         _body = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), ToAether(_bodyType));
         _body.Tag = this;
         _body.Enabled = false;
+        _bodyEnabled = false;
         _body.LinearDamping = _drag;
         _body.AngularDamping = _angularDrag;
         _body.IgnoreGravity = _gravityScale == 0f;
@@ -360,12 +386,15 @@ public sealed class Rigidbody2D : Component
             if (_body is null) return;
             if (on) EnsureSynced();
             _body.Enabled = on;
+            _bodyEnabled = on;
         });
     }
 
     /// <summary>Recomputes mass, centre and inertia after a change of colliders, type, constraints or mass.</summary>
     internal void ApplyMassData()
     {
+        _extentsKnown = false;
+        _speedChanged = true;
         if (_body is not { } b || _bodyType != RigidbodyType2D.Dynamic) return;
         b.ResetMassData();
         var autoMass = b.Mass;
@@ -384,8 +413,15 @@ public sealed class Rigidbody2D : Component
         if (_body is null) return;
         _body.FixedRotation = (_constraints & RigidbodyConstraints2D.FreezeRotation) != 0;
         _body.IsBullet = _isBullet;
-        // Continuous collision is the engine's scaling cliff: only fast dynamic bodies take part in it.
-        _body.IgnoreCCD = !(_isBullet && _bodyType == RigidbodyType2D.Dynamic);
+        // The engine sweeps a pair when either side takes part: a static body sweeps every dynamic body against it
+        // (in the steps where one moves fast, see PhysicsWorld), a bullet sweeps against everything, and a kinematic
+        // body stays out.
+        _body.IgnoreCCD = _bodyType switch
+        {
+            RigidbodyType2D.Static => !World.SweepsStatics,
+            RigidbodyType2D.Dynamic => !_isBullet,
+            _ => true,
+        };
     }
 
     /// <summary>Teleports the body to its transform when game code moved the object (or a parent) since the last sync.</summary>
@@ -423,17 +459,22 @@ public sealed class Rigidbody2D : Component
         SyncedVersion = t.Version;
     }
 
-    internal void PreStep(float dt, Vector2 gravity)
+    /// <summary>
+    /// Pre-step sync; true when the body may move far enough in the step to pass through a thin static collider.
+    /// That is known from the last step's end unless game code or a move has changed the body's speed since.
+    /// </summary>
+    internal bool PreStep(float dt, Vector2 gravity)
     {
         EnsureSynced();
+        if (!_bodyEnabled) return false;
         var b = _body!;
-        if (!b.Enabled) return;
         if (_moveRotation is { } target)
         {
             _moveRotation = null;
             _angularVelocityBeforeMove = b.AngularVelocity;
             _restoreAngular = _bodyType == RigidbodyType2D.Kinematic;
             b.AngularVelocity = PhysicsMath.WrapPi(target - b.Rotation) / dt;
+            _speedChanged = true;
         }
         if (_movePosition is { } goal)
         {
@@ -441,8 +482,9 @@ public sealed class Rigidbody2D : Component
             _velocityBeforeMove = b.LinearVelocity;
             _restoreVelocity = _bodyType == RigidbodyType2D.Kinematic;
             b.LinearVelocity = (goal - b.Position) / dt;
+            _speedChanged = true;
         }
-        if (_bodyType != RigidbodyType2D.Dynamic) return;
+        if (_bodyType != RigidbodyType2D.Dynamic) return false;
         // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
         if (_gravityScale != 1f && _gravityScale != 0f && b.Awake) b.ApplyForce((_gravityScale - 1f) * b.Mass * gravity);
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -452,16 +494,113 @@ public sealed class Rigidbody2D : Component
             if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
             b.LinearVelocity = v;
         }
+        if (!_speedChanged) return _fastAfterStep;
+        _speedChanged = false;
+        return SweptAgainstStatics(b, dt, gravity);
     }
 
-    /// <summary>After the step: frozen axes back in place, then the pose written to the transform.</summary>
-    internal void PostStep()
+    private bool SweptAgainstStatics(Body b, float dt, Vector2 gravity) =>
+        _bodyType == RigidbodyType2D.Dynamic && !_isBullet && b.Awake && MovesFast(b, dt, gravity);
+
+    /// <summary>
+    /// A body that moves less than half its thickness in a step cannot get through anything: the step ends with it
+    /// still on its own side. Faster ones (with gravity's gain over the step) need the sweep against static colliders.
+    /// </summary>
+    private bool MovesFast(Body b, float dt, Vector2 gravity)
+    {
+        if (!_extentsKnown) MeasureExtents(b);
+        var speed = b.LinearVelocity.Length() + _gravityScale * gravity.Length() * dt;
+        var travel = speed * dt + MathF.Abs(b.AngularVelocity) * dt * _maxExtent;
+        return travel > 0.5f * _minExtent;
+    }
+
+    /// <summary>Thinnest half-width of the body's shapes and their farthest reach from its centre of mass.</summary>
+    private void MeasureExtents(Body b)
+    {
+        _extentsKnown = true;
+        var center = b.LocalCenter;
+        var min = float.PositiveInfinity;
+        var max = 0f;
+        foreach (var collider in AttachedColliders)
+        {
+            foreach (var f in collider.Fixtures)
+            {
+                if (f.IsSensor) continue;
+                var shape = f.Shape;
+                switch (shape)
+                {
+                    case CircleShape circle:
+                        min = MathF.Min(min, circle.Radius);
+                        max = MathF.Max(max, Vector2.Distance(circle.Position, center) + circle.Radius);
+                        break;
+                    case PolygonShape polygon:
+                    {
+                        var v = polygon.Vertices;
+                        var n = polygon.Normals;
+                        var centroid = polygon.MassData.Centroid;
+                        var inner = float.PositiveInfinity;
+                        for (var i = 0; i < v.Count; i++)
+                        {
+                            inner = MathF.Min(inner, Vector2.Dot(n[i], v[i] - centroid));
+                            max = MathF.Max(max, Vector2.Distance(v[i], center) + polygon.Radius);
+                        }
+                        min = MathF.Min(min, inner + polygon.Radius);
+                        break;
+                    }
+                    default:
+                        // Edges and chains on a body have no inside: only their skin stops them.
+                        min = MathF.Min(min, shape.Radius);
+                        max = MathF.Max(max, EdgeReach(shape, center));
+                        break;
+                }
+            }
+        }
+        // A body of sensors only (or none) meets nothing, so it is never fast.
+        _minExtent = min;
+        _maxExtent = max;
+    }
+
+    private static float EdgeReach(Shape shape, Vector2 center)
+    {
+        var reach = 0f;
+        if (shape is EdgeShape edge)
+        {
+            reach = MathF.Max(Vector2.Distance(edge.Vertex1, center), Vector2.Distance(edge.Vertex2, center));
+        }
+        else if (shape is ChainShape chain)
+        {
+            foreach (var v in chain.Vertices) reach = MathF.Max(reach, Vector2.Distance(v, center));
+        }
+        return reach + shape.Radius;
+    }
+
+    /// <summary>
+    /// After the step: frozen axes back in place, then the pose written to the transform and its version recorded
+    /// (parents come first, so a parent's write is in the version). True when the body moves fast for the next step.
+    /// </summary>
+    internal bool PostStep(float dt, Vector2 gravity)
     {
         var b = _body!;
-        if (!b.Enabled) return;
+        var t = OwnTransform;
+        if (_holdAwake)
+        {
+            _holdAwake = false;
+            b.SleepingAllowed = _sleepingAllowed;
+        }
+        _fastAfterStep = false;
+        if (!b.Enabled)
+        {
+            // An out-of-simulation body under a parent rejoins where the parent has carried it.
+            if (!FollowsParent) SyncedVersion = t.Version;
+            return false;
+        }
         if (_restoreVelocity) { _restoreVelocity = false; b.LinearVelocity = _velocityBeforeMove; }
         if (_restoreAngular) { _restoreAngular = false; b.AngularVelocity = _angularVelocityBeforeMove; }
-        if (_bodyType == RigidbodyType2D.Static) return;
+        if (_bodyType == RigidbodyType2D.Static)
+        {
+            SyncedVersion = t.Version;
+            return false;
+        }
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
         {
             var p = b.Position;
@@ -471,22 +610,19 @@ public sealed class Rigidbody2D : Component
         }
         var position = b.Position;
         var angle = b.Rotation;
-        var t = OwnTransform;
-        // Unchanged pose and no parent write in this pass: nothing to do. A body that rides on its parent and did not
+        // Unchanged pose and no parent write in this pass: nothing to write. A body that rides on its parent and did not
         // move itself leaves its transform where the parent put it.
-        if (position == _writtenPosition && angle == _writtenAngle && (t.Version == SyncedVersion || FollowsParent)) return;
-        _writtenPosition = position;
-        _writtenAngle = angle;
-        t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
-    }
-
-    /// <summary>
-    /// After the pass of writes: what the transform is now counts as synced. Not for a body that rides on its parent,
-    /// so a parent moved by this step carries it along at the next one (or when it rejoins the simulation).
-    /// </summary>
-    internal void RecordVersion()
-    {
-        if (!FollowsParent) SyncedVersion = OwnTransform.Version;
+        var follows = FollowsParent;
+        if (position != _writtenPosition || angle != _writtenAngle || (t.Version != SyncedVersion && !follows))
+        {
+            _writtenPosition = position;
+            _writtenAngle = angle;
+            t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
+        }
+        // Not for a body that rides on its parent, so a parent moved by this step carries it along at the next one.
+        if (!follows) SyncedVersion = t.Version;
+        _fastAfterStep = SweptAgainstStatics(b, dt, gravity);
+        return _fastAfterStep;
     }
 
     // Kinematic and out-of-simulation bodies under a parent take their world pose from the parent chain before each step.

@@ -1,9 +1,14 @@
 namespace Engine.Scene;
 
-/// <summary>Live components by type, so scene-wide searches by class or interface stay cheap every frame.</summary>
+/// <summary>
+/// Live components by type, so scene-wide searches by class or interface stay cheap every frame. A removed
+/// component is already marked destroyed, and every search skips those: it stays in its class list until the
+/// destroyed ones are as many as the live ones, so clearing many components costs time in proportion to them.
+/// </summary>
 public sealed class ComponentRegistry
 {
     private readonly Dictionary<Type, List<Component>> _byType = new();
+    private readonly Dictionary<Type, int> _removed = new();
     private readonly Dictionary<Type, List<Component>[]> _queryCache = new();
 
     internal void Add(Component c)
@@ -13,14 +18,25 @@ public sealed class ComponentRegistry
         {
             list = new List<Component>();
             _byType[type] = list;
+            _removed[type] = 0;
             _queryCache.Clear();
         }
         list.Add(c);
     }
 
+    /// <summary>Drops a component that has just been marked destroyed.</summary>
     internal void Remove(Component c)
     {
-        if (_byType.TryGetValue(c.GetType(), out var list)) list.Remove(c);
+        var type = c.GetType();
+        if (!_byType.TryGetValue(type, out var list)) return;
+        var removed = _removed[type] + 1;
+        // No search calls out while it walks a list, so squeezing one here never disturbs a walk.
+        if (removed * 2 >= list.Count)
+        {
+            list.RemoveAll(static x => x.IsDestroyed);
+            removed = 0;
+        }
+        _removed[type] = removed;
     }
 
     /// <summary>The oldest live component of type <typeparamref name="T"/>; active ones only unless asked.</summary>

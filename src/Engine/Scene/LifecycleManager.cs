@@ -197,8 +197,8 @@ public sealed class LifecycleManager
             if (c.IsDestroyed) continue;
             if (c.EnabledCalled) Disable(c);
             if (c.Awoken && c is not Transform) Invoke(c, static x => x.CallOnDestroy());
-            Registry.Remove(c);
             c.IsDestroyed = true;
+            Registry.Remove(c);
         }
         o.IsDestroyed = true;
     }
@@ -208,8 +208,8 @@ public sealed class LifecycleManager
         if (c.IsDestroyed) return;
         if (c.EnabledCalled) Disable(c);
         if (c.Awoken) Invoke(c, static x => x.CallOnDestroy());
-        Registry.Remove(c);
         c.IsDestroyed = true;
+        Registry.Remove(c);
         c.SceneObject.RemoveComponentEntry(c);
     }
 

@@ -4,6 +4,7 @@ namespace Engine.Scene;
 public sealed class Scene
 {
     private readonly List<SceneObject> _roots = new();
+    private readonly HashSet<SceneObject> _rootSet = new(ReferenceEqualityComparer.Instance);
 
     internal Scene(string name, int handle)
     {
@@ -24,16 +25,22 @@ public sealed class Scene
 
     internal void AddRoot(SceneObject o)
     {
-        if (!_roots.Contains(o)) _roots.Add(o);
+        if (_rootSet.Add(o)) _roots.Add(o);
     }
 
-    internal void RemoveRoot(SceneObject o) => _roots.Remove(o);
+    internal void RemoveRoot(SceneObject o)
+    {
+        if (!_rootSet.Remove(o)) return;
+        // A new object starts as a root and is usually parented at once: look from the end.
+        _roots.RemoveAt(_roots.LastIndexOf(o));
+    }
 
     internal int RootIndexOf(SceneObject o) => _roots.IndexOf(o);
 
     internal void SetRootIndex(SceneObject o, int index)
     {
         _roots.Remove(o);
+        _rootSet.Add(o);
         _roots.Insert(Math.Clamp(index, 0, _roots.Count), o);
     }
 

@@ -2,6 +2,7 @@ using Engine.Injection;
 using Engine.Signals;
 using Integrations.Core.Configs;
 using Panekit.FTUE;
+using Panekit.Services.StateMachines;
 using Panekit.Signals;
 
 namespace Panekit.Installers;
@@ -22,5 +23,7 @@ public sealed class PanekitDeclareSignalInstaller : Installer<PanekitDeclareSign
         Container.DeclareSignal<LevelSkippedSignal>();
         Container.DeclareSignal<RemoteConfigFetchedSucceededSignal>();
         Container.DeclareSignal<PanekitOnUpdateBannerStateSignal>();
+        Container.DeclareSignal<OnStateEnterSignal>();
+        Container.DeclareSignal<OnStateExitSignal>();
     }
 }

@@ -3,6 +3,7 @@ using Keelstone.UIModule.SceneFlow;
 using Keelstone.Utilities.Utils;
 using Vornic.Zestrel.Runtime.AbilitySystem;
 using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Elements.Clothe;
 using Vornic.Zestrel.Runtime.Installers;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Ragdoll.Damage;
@@ -28,12 +29,16 @@ public class MainSceneInstaller : BaseSceneInstaller
         Container.BindInterfacesAndSelfTo<AbilityManager>().AsCached().NonLazy();
         // Made when first injected (the character manager asks for it at the scene's start).
         Container.Bind<IGEManager>().AsCached();
+        BindHeldObjectStandIn();
         DeclareSignals();
         BindDeathAnalytics();
         ElementInstaller.Install(Container);
     }
 
     private void BindAllManager() => ContainerUtils.BindInterfacesAndSelfToAllTypeDriveFrom<IElementManager>(Container);
+
+    // The clothes read what the player holds; the touch input will give it, until then a stand-in that drives it.
+    private void BindHeldObjectStandIn() => Container.BindInterfacesAndSelfTo<HeldObjectStandIn>().AsCached();
 
     private void DeclareSignals()
     {

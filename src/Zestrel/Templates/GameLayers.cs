@@ -5,17 +5,22 @@ namespace Vornic.Zestrel.Templates;
 
 /// <summary>
 /// The sandbox's physics layers, their collision matrix and the world's sorting layers. Elements sit on "Entity",
-/// thrown syringes on "Syringe", grounds and walls on "Grounds".
+/// thrown syringes on "Syringe", grounds and walls on "Grounds"; sonic waves on "SonicWave" and the characters' sonic
+/// sensors on "SonicSensor", two layers that meet only each other, so that nothing but a wave sets a sensor off.
 /// </summary>
 public static class GameLayers
 {
     public const string Entity = StaticVariable.LayerMask.EntityLayer;
     public const string Syringe = StaticVariable.LayerMask.SyringeLayer;
     public const string Grounds = "Grounds";
+    public const string SonicWave = "SonicWave";
+    public const string SonicSensor = "SonicSensor";
 
     public const int EntityLayer = 12;
     public const int SyringeLayer = 13;
     public const int GroundsLayer = 14;
+    public const int SonicWaveLayer = 15;
+    public const int SonicSensorLayer = 16;
 
     /// <summary>Sorting layers, back to front.</summary>
     public const string BackgroundSorting = "Background";
@@ -37,6 +42,9 @@ public static class GameLayers
         matrix.SetMask(EntityLayer, entity | grounds | standard | syringe);
         matrix.SetMask(SyringeLayer, entity | grounds);
         matrix.SetMask(GroundsLayer, ~grounds);
+        // Last: each row also clears its layer's bit from every other row set above.
+        matrix.SetMask(SonicWaveLayer, 1 << SonicSensorLayer);
+        matrix.SetMask(SonicSensorLayer, 1 << SonicWaveLayer);
 
         SortingLayers.Define(BackgroundSorting, -30);
         SortingLayers.Define(ParallaxSorting, -20);
@@ -50,6 +58,8 @@ public static class GameLayers
         Name(EntityLayer, Entity);
         Name(SyringeLayer, Syringe);
         Name(GroundsLayer, Grounds);
+        Name(SonicWaveLayer, SonicWave);
+        Name(SonicSensorLayer, SonicSensor);
     }
 
     private static void Name(int layer, string name)

@@ -3,18 +3,21 @@ using Engine.Rendering;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
 using Vornic.Zestrel.Templates.Characters;
+using Vornic.Zestrel.Templates.Clothes;
 using Vornic.Zestrel.Templates.Effects;
 using Vornic.Zestrel.Templates.Explosives;
 using Vornic.Zestrel.Templates.Maps;
+using Vornic.Zestrel.Templates.Props;
+using Vornic.Zestrel.Templates.Sounds;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
 namespace Vornic.Zestrel.Templates;
 
 /// <summary>
-/// Registers the object templates of the characters, weapons, explosives and maps, and the team flags, in a runtime's
-/// catalogue under their "PrefabName". Their pictures, and the splats', are drawn on worker threads from the first
-/// registration on and packed into one atlas, once per process.
+/// Registers the object templates of the characters, weapons, explosives and maps, the team flags and the firearms'
+/// sounds, in a runtime's catalogue under their "PrefabName" (sounds under their rows' keys). Their pictures, and the
+/// splats', are drawn on worker threads from the first registration on and packed into one atlas, once per process.
 /// </summary>
 public static class ZestrelTemplates
 {
@@ -66,10 +69,15 @@ public static class ZestrelTemplates
         for (var team = 0; team < FlagImages.Length; team++) catalog.RegisterGeneratedSprite(FlagImages[team], art.Flags[team]);
 
         WeaponTemplates.Register(catalog, kind => art.WeaponPictures[kind]());
+        FirearmTemplates.Register(catalog, kind => art.WeaponPictures[kind](), kind => art.FirearmPictures[kind]());
+        FirearmSounds.Register(catalog);
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
+        PropTemplates.Register(catalog, kind => art.PropPictures[kind]);
+        ClotheTemplates.Register(catalog, piece => art.ClothePictures[piece]());
+        BreakSounds.Register(catalog);
         SyringeTemplates.Register(catalog, (content, spent) => art.SyringePictures[(content, spent)]());
         return art.Baker;
     }
@@ -93,6 +101,7 @@ public static class ZestrelTemplates
             var humanBones = Queue(Enum.GetValues<HumanoidArt.Part>(), HumanoidArt.DrawBone);
             RangeRing = Baker.Queue(() => MarkerArt.RangeRing(MarkerArt.DrawRangeRing()));
             WeaponPictures = Queue(Enum.GetValues<WeaponArt.Kind>(), WeaponArt.Draw);
+            FirearmPictures = Queue(Enum.GetValues<FirearmArt.Kind>(), FirearmArt.Draw);
             MeleePictures = Queue(Enum.GetValues<MeleeArt.Part>(), MeleeArt.Draw);
             Flags = Enumerable.Range(1, FlagImages.Length).Select(team => Baker.Queue(() => Sprite.FromTexture(MarkerArt.DrawFlag(team)))).ToArray();
             var drop = Baker.Queue(SplatEffects.DrawDrop);
@@ -125,6 +134,14 @@ public static class ZestrelTemplates
                 var pictures = new Lazy<MapTemplate.Pictures>(() => new MapTemplate.Pictures(sky(), far(), near(), soil(), surface()));
                 MapPictures[key] = () => pictures.Value;
             }
+            foreach (var kind in Enum.GetValues<PropArt.Kind>())
+            {
+                var k = kind;
+                PropPictures[k] = new PropTemplates.Pictures(
+                    Enumerable.Range(0, PropArt.Stages).Select(stage => Baker.Queue(() => PropArt.DrawStage(k, stage))).ToArray(),
+                    Enumerable.Range(0, PropArt.FragmentPictures).Select(index => Baker.Queue(() => PropArt.DrawFragment(k, index))).ToArray());
+            }
+            ClothePictures = Queue(Enum.GetValues<ClotheArt.Piece>(), ClotheArt.Draw);
             SyringePictures = Queue(SyringeTemplates.Syringes.SelectMany(s => new[] { (s.Content, false), (s.Content, true) }).ToArray(),
                 p => SyringeArt.Draw(p.Item1, p.Item2));
             Baker.Start();
@@ -140,6 +157,7 @@ public static class ZestrelTemplates
 
         public Dictionary<WeaponArt.Kind, Func<Sprite>> WeaponPictures { get; }
 
+        public Dictionary<FirearmArt.Kind, Func<Sprite>> FirearmPictures { get; }
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }
@@ -150,6 +168,9 @@ public static class ZestrelTemplates
 
         public Dictionary<string, Func<MapTemplate.Pictures>> MapPictures { get; } = new(StringComparer.Ordinal);
 
+        public Dictionary<PropArt.Kind, PropTemplates.Pictures> PropPictures { get; } = new();
+
+        public Dictionary<ClotheArt.Piece, Func<Sprite>> ClothePictures { get; }
         public Dictionary<(SyringeType Content, bool Spent), Func<Sprite>> SyringePictures { get; }
 
         private Dictionary<TPart, Func<Sprite>> Queue<TPart>(TPart[] parts, Func<TPart, Sprite> draw) where TPart : notnull =>

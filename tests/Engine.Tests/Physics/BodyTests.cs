@@ -25,6 +25,51 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AWokenBodyStaysAwakeForTheSleepDelayEvenAfterALongRestAwake()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var box = f.Box(new Vector2(0, 0.5f));
+        f.Frames(120);
+        box.Sleep();
+        // Held awake by a spin too slow to count as motion, it has rested for almost the whole delay.
+        for (var i = 0; i < 29; i++)
+        {
+            box.AngularVelocity = 0.001f;
+            f.Frames(1);
+        }
+        Assert.True(box.IsAwake);
+
+        box.WakeUp();
+        f.Frames(5);
+
+        Assert.True(box.IsAwake);
+    }
+
+    [Fact]
+    public void BodiesLeftAfterClearingMostOfThemGoOnFallingAndNewOnesJoinThem()
+    {
+        using var f = new PhysicsFixture();
+        f.Ground();
+        var boxes = Enumerable.Range(0, 20).Select(i => f.Box(new Vector2(i * 1.5f - 15, 5))).ToList();
+        var chained = f.Box(new Vector2(16, 5));
+        chained.SceneObject.AddComponent<HingeJoint2D>().ConnectedBody = boxes[19];
+        f.Frames(10);
+
+        foreach (var b in boxes.Where((_, i) => i % 4 != 3)) SceneObject.Destroy(b.SceneObject);
+        f.Frames(1);
+        var late = f.Box(new Vector2(20, 5));
+        f.Frames(120);
+
+        Assert.Equal(7, f.World.BodyCount);
+        Assert.Equal(1, f.World.JointCount);
+        foreach (var b in boxes.Where((_, i) => i % 4 == 3).Append(chained).Append(late))
+        {
+            Assert.InRange(b.Transform.Position.Y, 0.3f, 0.7f);
+        }
+    }
+
+    [Fact]
     public void SameInputsGiveTheSameTransformsTwice()
     {
         static List<(Vector3, Quaternion)> Run()

@@ -57,6 +57,22 @@ public sealed class JointTests
         else Assert.InRange(ball.Position.Y, -0.05f, 0.05f);
     }
 
+    [Fact]
+    public void NewBreakLimitsWakeTheBodiesSoTheyAreTestedUnderLoad()
+    {
+        using var f = new PhysicsFixture();
+        var (ball, hinge) = Pendulum(f);
+        f.Frames(120);
+        Assert.False(ball.IsAwake);
+
+        // A ragdoll that dies asleep gets breakable joints and must not stay frozen upright.
+        hinge.BreakTorque = 5f;
+
+        Assert.True(ball.IsAwake);
+        f.Frames(10);
+        Assert.True(ball.IsAwake);
+    }
+
     [Theory]
     [InlineData(0.8f, true)]
     [InlineData(2f, false)]

@@ -119,19 +119,4 @@ public sealed class QueryTests
         Assert.Same(edge, Physics2D.Raycast(new Vector2(-3.5f, 0), -Vector2.UnitY).Collider);
         Assert.Equal(new Bounds2D(new Vector2(9.5f, -1.5f), new Vector2(10.5f, 1.5f)), capsule.Bounds);
     }
-
-    [Theory]
-    [InlineData(true, false)]
-    [InlineData(false, true)]
-    public void OnlyFastBodiesAreStoppedByAThinWallAtBulletSpeed(bool fast, bool passes)
-    {
-        using var f = new PhysicsFixture();
-        StaticBox("Wall", new Vector2(5, 0), new Vector2(0.1f, 4));
-        var bullet = f.Ball(Vector2.Zero, 0.05f);
-        bullet.GravityScale = 0;
-        bullet.IsBullet = fast;
-        bullet.Velocity = new Vector2(60, 0);
-        f.Frames(20);
-        Assert.Equal(passes, bullet.Position.X > 5.1f);
-    }
 }

@@ -113,6 +113,19 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void Scene_wide_lookups_skip_destroyed_components_and_keep_creation_order_through_mass_removals()
+    {
+        var all = Enumerable.Range(0, 12).Select(i => new SceneObject("r" + i).AddComponent<Recorder>()).ToList();
+        foreach (var r in all.Where((_, i) => i % 2 == 0 || i == 1)) SceneObject.DestroyImmediate(r);
+        var later = new SceneObject("late").AddComponent<Recorder>();
+        SceneObject.DestroyImmediate(all[3]);
+
+        var expected = new[] { all[5], all[7], all[9], all[11], later };
+        Assert.Equal(expected, SceneObject.FindObjectsOfType<Recorder>());
+        Assert.Same(all[5], SceneObject.FindObjectOfType<Recorder>());
+    }
+
+    [Fact]
     public void World_pose_follows_the_parent_and_negative_scale_mirrors()
     {
         var parent = new SceneObject("p");

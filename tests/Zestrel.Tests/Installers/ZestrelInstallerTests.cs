@@ -1,7 +1,31 @@
 using Engine.Diagnostics;
 using Engine.Hosting;
+using Engine.Injection;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.Configs;
+using Integrations.ServiceImplementation.FireBaseRemoteConfig;
+using Panekit.Configs;
+using Panekit.FTUE;
+using Panekit.HighScore;
+using Panekit.Quests;
+using Panekit.Scenes.Loading;
+using Panekit.Scenes.Utils;
+using Panekit.Services;
+using Panekit.Services.Feedback;
+using Panekit.Services.Feedback.Effects;
+using Panekit.Services.Feedback.FlyingAnimation;
+using Panekit.Services.Feedback.Reveal;
+using Panekit.Services.Feedback.Toast;
+using Panekit.Services.Feedback.Vibration;
+using Panekit.Services.Internet;
+using Panekit.Services.Rewards;
+using Panekit.Services.StateMachines;
+using Panekit.ThirdPartyServices.Ads;
+using Panekit.ThirdPartyServices.Ads.BreakAds;
+using Panekit.ThirdPartyServices.Analytics;
+using Panekit.ThirdPartyServices.AppTracking;
+using Panekit.ThirdPartyServices.Notification;
+using Panekit.Utils;
 using Vornic.Zestrel.AnalyticEvent.AdjustEvents;
 
 namespace Vornic.Zestrel.Tests.Installers;
@@ -33,5 +57,38 @@ public sealed class ZestrelInstallerTests
         Assert.Contains("\"game_launched\"", File.ReadAllLines(firebase)[0]);
         Assert.DoesNotContain("qz4tmw", File.ReadAllText(firebase));
         Assert.DoesNotContain(log.Entries, e => e.Kind >= LogKind.Error);
+    }
+
+    [Fact]
+    public void The_game_binds_every_meta_game_service_once_in_the_meta_game_s_order_and_neither_quests_nor_the_tutorial()
+    {
+        var game = new ZestrelGame();
+        using var host = new HeadlessHost(game);
+        Assert.True(host.Start());
+        var c = game.Project!.Container;
+        Assert.Null(c.InitializeError);
+
+        Type[] services =
+        [
+            typeof(ToastController), typeof(IVibrationService), typeof(PanekitButtonExperienceHelper), typeof(PanekitFlyingAnimationController),
+            typeof(PanekitVFXSpawnService), typeof(PanekitAnimationHelper), typeof(IInternetService), typeof(PanekitFeatureConfig),
+            typeof(GameFeaturesSetting), typeof(GameAssetUtil), typeof(IDeviceClock), typeof(PanekitRewardHandler), typeof(PanekitScreenShowServices),
+            typeof(INotificationService), typeof(NotificationMappingHelper), typeof(PanekitAdServiceWrapper), typeof(ILaunchAdService),
+            typeof(PanekitAnalyticHandler), typeof(IAnalyticEventFactory), typeof(BreakAdsViewHelper), typeof(AppTrackingServices),
+            typeof(LockInputService), typeof(PanekitHandleSoundWhenOpenAdsServices), typeof(PanekitHighScoreDataController),
+            typeof(PanekitFTUEDataController), typeof(IRemoteConfig),
+        ];
+        foreach (var service in services) Assert.Same(c.Resolve(service), c.Resolve(service));
+        Assert.All(new[] { typeof(OnStateEnterSignal), typeof(OnStateExitSignal), typeof(NewHighScoreSignal) }, s => Assert.True(c.SignalBus.IsSignalDeclared(s)));
+        Assert.False(c.HasBinding<PanekitQuestManager>());
+        Assert.False(c.HasBinding<PanekitFTUESystem>());
+
+        Type[] order =
+        [
+            typeof(PanekitFeatureConfig), typeof(InternetService), typeof(PanekitRewardHandler), typeof(PanekitInventoryDataController),
+            typeof(FirebaseRemoteConfigMobile), typeof(PanekitAnalyticHandler), typeof(PanekitAdServiceWrapper), typeof(AppTrackingServices),
+            typeof(LockInputService),
+        ];
+        Assert.Equal(order, c.ResolveAll<IInitializable>().Select(s => s.GetType()).Where(order.Contains));
     }
 }

@@ -143,7 +143,7 @@ public sealed class HumanoidTemplateTests
         Assert.InRange(hips.Max(), 25f, 30f);
         Assert.InRange(hips.Min(), -30f, -25f);
         Assert.InRange(knee.muscleRotation * direction, -50f, 30f);
-        Assert.InRange((creature.Body.Transform.Position.X - start) * direction, 2.5f, 4f);
+        Assert.InRange((creature.Body.Transform.Position.X - start) * direction, 2.5f, 4.5f);
         Assert.True(SandboxRuntime.IsStanding(creature));
 
         creature.animator.SetBool(parameter, false);

@@ -95,6 +95,7 @@ public static class HumanoidTemplate
             limbs[spec.Name] = limb;
         }
 
+        ClotheSlots.Add(limbs);
         var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 1.58f + 1.3f, rangeRing, attackRange);
         foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
 

@@ -57,6 +57,8 @@ public static class RagdollParts
         rangeRenderer.SortingOrder = 19;
         rangeRenderer.Color = new Color(255, 90, 70, 0);
 
+        SonicSensor(body);
+
         var view = root.AddComponent<CharacterView>();
         view.rootTransform = root.Transform;
         view.Flag = flagRenderer;
@@ -146,6 +148,7 @@ public static class RagdollParts
         var limb = o.AddComponent<RagdollLimb>();
         limb.rigidbody = body;
         o.AddComponent<VulnerableToInjection>();
+        o.AddComponent<VulnerableToFlameParticle>();
         limb.BaseMuscleForce = baseMuscleForce;
 
         var boneObject = Child(o, "Bone");
@@ -167,6 +170,24 @@ public static class RagdollParts
             hinge.Limits = new JointAngleLimits2D(min, max);
         }
         return limb;
+    }
+
+    /// <summary>Radius of the sensor on the body that sonic waves set off.</summary>
+    public const float SonicSensorRadius = 0.3f;
+
+    /// <summary>
+    /// The body's sonic sensor: a trigger on the sonic layer, riding on the body, so that only a sonic wave meets it
+    /// (any trigger contact of it kills).
+    /// </summary>
+    public static VulnerableToSonicBullet SonicSensor(RagdollLimb body)
+    {
+        var sensor = Child(body.SceneObject, "SonicSensor");
+        sensor.Layer = GameLayers.SonicSensorLayer;
+        var collider = sensor.AddComponent<CircleCollider2D>();
+        collider.Radius = SonicSensorRadius;
+        collider.IsTrigger = true;
+        collider.Density = 0f;
+        return sensor.AddComponent<VulnerableToSonicBullet>();
     }
 
     /// <summary>A foot: probes for the grounds and other elements below it, and grips.</summary>

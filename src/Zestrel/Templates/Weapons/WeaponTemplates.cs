@@ -2,7 +2,6 @@ using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
-using Vornic.Zestrel.Runtime.Elements.FireArm;
 using Vornic.Zestrel.Runtime.Elements.Stabbing;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Templates.Art;
@@ -11,31 +10,23 @@ using Kind = Vornic.Zestrel.Templates.Art.WeaponArt.Kind;
 namespace Vornic.Zestrel.Templates.Weapons;
 
 /// <summary>
-/// The hand-held weapons and their bullet. A weapon's root is its first grip: it carries the view, the body, one
-/// collider that hands reach (tagged "Equipable") and the weapon component; a two-handed weapon has a light second
-/// grip welded to it for the other hand. Firearms have a rear aiming point and a muzzle on their barrel's line.
+/// The hand-held blades. A weapon's root is its first grip: it carries the view, the body, one collider that hands
+/// reach (tagged "Equipable") and the weapon component; a two-handed weapon has a light second grip welded to it for
+/// the other hand. The firearms and their bullets are in <see cref="FirearmTemplates"/>.
 /// </summary>
 public static class WeaponTemplates
 {
     public const string StabbingKnife = "StabbingKnife";
     public const string StabbingSword = "StabbingSword";
-    public const string FireArmPistol = "FireArmPistol";
-    public const string FireArmRifle = "FireArmRifle";
-    public const string BulletSmall = "BulletSmall";
 
     /// <summary>Drawn over the near arm, so a held weapon sits in the fist.</summary>
     public const int SortingOrder = 11;
 
-    public const float BulletRadius = 0.05f;
-    public const float BulletLifetime = 3f;
     public const float GripMass = 0.05f;
     public const float GripInertia = 0.001f;
 
     /// <summary>A melee weapon: its picture, mass, collider box (pixels: left, top, right, bottom) and second grip, if any.</summary>
     private readonly record struct Blade(string Key, Kind Kind, float Mass, Vector4 Box, Vector2? SecondGrip);
-
-    /// <summary>A firearm: picture, mass, collider box, barrel line (pixels, rear x, muzzle x, y), interval, second grip.</summary>
-    private readonly record struct Gun(string Key, Kind Kind, float Mass, Vector4 Box, Vector3 Barrel, float ShootDelay, float Recoil, Vector2? SecondGrip);
 
     private static readonly Blade[] Blades =
     [
@@ -43,21 +34,12 @@ public static class WeaponTemplates
         new(StabbingSword, Kind.Sword, 0.8f, new Vector4(1, 13, 206, 27), new Vector2(36, 20)),
     ];
 
-    private static readonly Gun[] Guns =
-    [
-        new(FireArmPistol, Kind.Pistol, 0.5f, new Vector4(4, 5, 62, 42), new Vector3(6, 62, 11), 0.4f, 1f, null),
-        new(FireArmRifle, Kind.Rifle, 1.2f, new Vector4(2, 16, 172, 46), new Vector3(48, 174, 22), 0.12f, 2f, new Vector2(120, 26)),
-    ];
-
-    /// <summary>Registers the weapons and the bullet; <paramref name="picture"/> gives each kind's baked picture.</summary>
+    /// <summary>Registers the blades; <paramref name="picture"/> gives each kind's baked picture.</summary>
     public static void Register(Engine.Assets.AssetCatalog catalog, Func<Kind, Sprite> picture)
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(picture);
-        var bullet = new ObjectTemplate(BulletSmall, root => BuildBullet(root, picture(Kind.Bullet)));
-        catalog.RegisterTemplate(bullet);
         foreach (var blade in Blades) catalog.RegisterTemplate(new ObjectTemplate(blade.Key, root => BuildBlade(root, blade, picture(blade.Kind))));
-        foreach (var gun in Guns) catalog.RegisterTemplate(new ObjectTemplate(gun.Key, root => BuildGun(root, gun, picture(gun.Kind), bullet)));
     }
 
     private static void BuildBlade(SceneObject root, Blade spec, Sprite picture)
@@ -67,22 +49,6 @@ public static class WeaponTemplates
         view.rootTransform = root.Transform;
         var melee = root.AddComponent<MeleeWeapon>();
         melee.AttachPoints = Grips(root, body, spec.Kind, spec.SecondGrip);
-    }
-
-    private static void BuildGun(SceneObject root, Gun spec, Sprite picture, ObjectTemplate bullet)
-    {
-        var view = root.AddComponent<FireArmView>();
-        var body = Hull(root, spec.Kind, spec.Mass, spec.Box, picture);
-        view.rootTransform = root.Transform;
-        var gun = root.AddComponent<FireArm>();
-        gun.bulletStartPosition = Point(root, "Rear", WeaponArt.ToLocal(spec.Kind, spec.Barrel.X, spec.Barrel.Z));
-        gun.startPosition = Point(root, "Muzzle", WeaponArt.ToLocal(spec.Kind, spec.Barrel.Y, spec.Barrel.Z));
-        gun.bulletPrefab = bullet;
-        gun.shootDelay = spec.ShootDelay;
-        gun.recoil = spec.Recoil;
-        gun.AttachPoints = Grips(root, body, spec.Kind, spec.SecondGrip);
-        // Level-keeping is for the range behaviours to switch on; a gun lying about tumbles freely.
-        root.AddComponent<RotationFlipper>().Enabled = false;
     }
 
     /// <summary>The root's layer, tag, picture, body and the one collider that hands reach.</summary>
@@ -123,18 +89,5 @@ public static class WeaponTemplates
         o.Transform.SetParent(root.Transform, false);
         o.Transform.LocalPosition = new Vector3(local, 0f);
         return o.Transform;
-    }
-
-    private static void BuildBullet(SceneObject root, Sprite picture)
-    {
-        root.Layer = GameLayers.EntityLayer;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder + 1;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = 0.02f;
-        root.AddComponent<CircleCollider2D>().Radius = BulletRadius;
-        root.AddComponent<FireArmProjectile>();
-        root.AddComponent<AutoDestroy>().time = BulletLifetime;
     }
 }

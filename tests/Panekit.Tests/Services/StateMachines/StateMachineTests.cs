@@ -18,7 +18,7 @@ public sealed class StateMachineTests
     public StateMachineTests()
     {
         var container = new DiContainer();
-        PanekitStateMachineSignalInstaller.Install(container);
+        PanekitDeclareSignalInstaller.Install(container);
         container.SignalBus.Subscribe<OnStateEnterSignal>(s => _steps.Add("enter signal " + s.State.GetType().Name));
         container.SignalBus.Subscribe<OnStateExitSignal>(s => _steps.Add("exit signal " + s.State.GetType().Name));
         _home = new Home(_steps);

@@ -8,8 +8,12 @@ using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.Utils;
+using Panekit.Configs;
 using Panekit.Installers;
+using Panekit.ThirdPartyServices.Ads;
 using Panekit.ThirdPartyServices.Ads.BreakAds;
+using Panekit.ThirdPartyServices.AppTracking;
+using Panekit.Utils;
 
 namespace Panekit.Tests.ThirdPartyServices.Ads;
 
@@ -28,11 +32,16 @@ public sealed class BreakAdsPopupTests : IDisposable
         {
             c.Install<KeelstoneInstaller>(registry);
             PanekitDeclareSignalInstaller.Install(c);
-            PanekitConfigInstaller.Install(c);
+            c.Bind<GameFeaturesSetting>().FromResource(GameFeaturesSetting.ResourcePath).AsSingle();
+            c.BindInterfacesAndSelfTo<PanekitFeatureConfig>().AsCached().NonLazy();
+            c.Bind<IDeviceClock>().To<DeviceClock>().AsCached();
             c.Install<PanekitLocalDataInstaller>(registry);
             FirebaseRemoteConfigInstaller.Install(c);
             foreach (var type in AdSignalTypes.All) c.DeclareSignal(type);
-            PanekitAdSideServicesInstaller.Install(c);
+            c.Bind<BreakAdsViewHelper>().AsCached();
+            c.BindInterfacesAndSelfTo<AppTrackingServices>().AsCached().NonLazy();
+            c.BindInterfacesAndSelfTo<LockInputService>().AsCached().NonLazy();
+            c.Bind<PanekitHandleSoundWhenOpenAdsServices>().AsCached().NonLazy();
         });
         var ui = RootUICanvas.On(RootCanvas.Create());
         var screens = _project.Container.Resolve<IScreenManager>();

@@ -3,7 +3,7 @@ using Integrations.Core.AdsServices.Signals;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.AdRevenue;
 using Keelstone.UIModule.ScreenFlow.Signals;
-using Panekit.Installers;
+using Keelstone.Utilities.Utils;
 using Panekit.Services;
 using Panekit.Services.Internet;
 using Panekit.Tests.Support;
@@ -29,7 +29,7 @@ public sealed class AnalyticsHarness : IDisposable
         Game.Container.DeclareSignal<SetUserIdSignal>();
         Game.Container.BindInstance<IAnalyticServices>(Analytics);
         Game.Container.BindInstance<IInternetService>(Internet);
-        Game.Container.Install<PanekitAnalyticEventSetInstaller>(Game.Registry);
+        Game.Container.BindAllInterfacesAndSelf(ReflectionUtils.GetAllDerivedTypes(Game.Registry, typeof(BaseAnalyticEventFactory))).AsCached().NonLazy();
         Game.Container.BindInterfacesAndSelfTo<PanekitAnalyticHandler>().AsCached();
         Game.Start();
         _wire = new WireNames(Bus, Game.Container.Resolve<IAnalyticEventFactory>().FireBaseAnalyticsEventCustomizationConfig);

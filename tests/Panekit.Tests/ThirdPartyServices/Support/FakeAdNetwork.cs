@@ -15,6 +15,9 @@ public sealed class FakeAdNetwork : IAdServices, IBackFillAdsService, ICollapsib
 
     public bool RewardedReady { get; set; } = true;
 
+    /// <summary>Readiness per placement; none leaves it to <see cref="RewardedReady"/>.</summary>
+    public Func<string, bool>? RewardedReadyAt { get; set; }
+
     public bool MrecReady { get; set; } = true;
 
     public bool AoaReady { get; set; }
@@ -38,7 +41,7 @@ public sealed class FakeAdNetwork : IAdServices, IBackFillAdsService, ICollapsib
 
     public void LoadInterstitialAd(string place) => Calls.Add("LoadInterstitialAd " + place);
 
-    public bool IsRewardedAdReady(string place) => RewardedReady;
+    public bool IsRewardedAdReady(string place) => RewardedReadyAt?.Invoke(place) ?? RewardedReady;
 
     public void ShowRewardedAd(string place, Action? onCompleted, Action? onFailed)
     {

@@ -3,6 +3,7 @@ using Engine.Physics;
 using Engine.Scene;
 using Engine.Signals;
 using Integrations.Core.AnalyticServices;
+using Keelstone.Utilities.AudioService;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.AbilitySystem;
@@ -35,12 +36,15 @@ public sealed class EditorWorld : IDisposable
 
     private int _destroyedSignals;
 
-    public EditorWorld()
+    /// <param name="items">The item table the managers read; an empty one when left out.</param>
+    public EditorWorld(IGEItemBlueprint? items = null)
     {
+        Items = items ?? new IGEItemBlueprint();
         World = new ElementWorld(c =>
         {
             c.BindInstance<IAnalyticServices>(Analytics);
-            c.BindInstance<Keelstone.Utilities.AudioService.IAudioService>(Sounds);
+            c.BindInstance<IAudioService>(Audio);
+            c.BindInstance<IHeldObjectInput>(Held);
             c.BindInstance<Panekit.Services.Feedback.Vibration.IVibrationService>(Vibrations);
             c.DeclareSignal<ResizeEventSignal>();
             c.BindInstance(Items);
@@ -72,11 +76,13 @@ public sealed class EditorWorld : IDisposable
 
     public RecordingAnalytics Analytics { get; } = new();
 
-    public RecordingSounds Sounds { get; } = new();
+    public RecordingAudio Audio { get; } = new();
 
+    /// <summary>What the player holds, as the touch input will tell the clothes.</summary>
+    public HeldObjectStandIn Held { get; } = new();
     public RecordingVibration Vibrations { get; } = new();
 
-    public IGEItemBlueprint Items { get; } = new();
+    public IGEItemBlueprint Items { get; }
 
     public MapBlueprint Maps { get; } = new();
 

@@ -30,10 +30,17 @@ public class FireArm : WeaponController, IInteractable
     /// <summary>Raised with each bullet fired, after it left; lets an observer tell whose bullet hit.</summary>
     public event Action<FireArm, SceneObject>? Shot;
 
-    private float Now => (float)SceneObject.Runtime.Clock.Time;
+    /// <summary>Game time now: the interval is measured in it, so a paused game (time scale 0) never shoots twice.</summary>
+    protected float Now => (float)SceneObject.Runtime.Clock.Time;
 
     /// <summary>The interval since the last shot has passed.</summary>
     public bool CanShoot => Now >= lastShootTime + shootDelay;
+
+    /// <summary>
+    /// A use now on behalf of <paramref name="parent"/> would start a new shot, which is when its sound plays. A gun
+    /// whose fire lasts (a spray, a chase) answers no while that fire goes on, although it may be used again.
+    /// </summary>
+    public virtual bool CanStartFire(SceneObject? parent) => CanShoot;
 
     protected override void Start()
     {
@@ -72,6 +79,8 @@ public class FireArm : WeaponController, IInteractable
         var bullet = bulletPrefab.Instantiate(muzzle, startFirePosition.Rotation);
         if (bullet.GetComponent<FireArmProjectile>() is { } projectile) projectile.damage = damage;
         bullet.Transform.SetPositionAndRotation(muzzle, startFirePosition.Rotation);
+        // A mirrored gun fires its bullet's picture mirrored too, so a missile or an arrow points the way it flies.
+        if (startFirePosition.LossyScale.X < 0f) bullet.Transform.LocalScale *= new Vector3(-1f, 1f, 1f);
         direction = direction.Length() < MinimumDirection ? Vector2.Zero : Vector2.Normalize(direction);
         if (bullet.GetComponent<Rigidbody2D>() is { } body) body.Velocity = direction * bulletSpeed;
 
@@ -85,6 +94,7 @@ public class FireArm : WeaponController, IInteractable
         }
         if (parent is { IsDestroyed: false } && parent.GetComponent<Rigidbody2D>() is { } holderBody) holderBody.AddForce(direction * -recoil);
         lastShootTime = Now;
+        if (startFirePosition.SceneObject.GetComponent<MuzzleFlash>() is { } flash) flash.Flash();
         Shot?.Invoke(this, bullet);
         return bullet;
     }

@@ -122,6 +122,18 @@ public sealed class HealthSystem : Component
         }
     }
 
+    /// <summary>
+    /// Damage taken straight from a <see cref="Health"/>, as a prop's hit does: never below nothing, and a living
+    /// ragdoll brought to nothing dies with <paramref name="hitter"/> as what killed it. A dead one does not die again.
+    /// </summary>
+    public void DirectDamage(Health health, float damage, SceneObject? hitter)
+    {
+        ArgumentNullException.ThrowIfNull(health);
+        health.health = MathF.Max(0f, health.health - damage);
+        if (health.health > 0f) return;
+        if (health.GetComponent<RagdollCreature>() is { isDead: false } victim) DeathSteps(victim, hitter);
+    }
+
     /// <summary>The dealer on the touching collider's object, else on the object of the body it belongs to.</summary>
     public static IDamageDealer? DealerOf(Collision2D collision)
     {

@@ -24,7 +24,7 @@ public sealed class BomPresenterTests : IDisposable
         _w.Detonate(grenade);
 
         Assert.True(ExplosiveWorld.HealthOf(victim) < 100f);
-        Assert.Equal(["Grenade active"], _w.Editor.Sounds.Played);
+        Assert.Equal(["Grenade active"], _w.Editor.Audio.Played);
         Assert.Equal([VibrationPresetType.SoftImpact], _w.Editor.Vibrations.Presets);
         Assert.DoesNotContain(grenade, _w.Boms.Entities);
         Assert.Equal(1, _w.ResizeCloses);
@@ -42,7 +42,7 @@ public sealed class BomPresenterTests : IDisposable
         grenade.View!.explosion!.OnExplode();
         grenade.View.explosion.OnExplode();
 
-        Assert.Empty(_w.Editor.Sounds.Played);
+        Assert.Empty(_w.Editor.Audio.Played);
         Assert.Equal([VibrationPresetType.SoftImpact], _w.Editor.Vibrations.Presets);
         Assert.Empty(_w.Boms.Entities);
     }

@@ -46,7 +46,7 @@ public sealed class ExplosiveKindTests : IDisposable
         Assert.True(ExplosiveWorld.HealthOf(victim) < 100f, $"{key}: the character took no damage");
         Assert.DoesNotContain(bomb, _w.Boms.Entities);
         Assert.True(view.SceneObject.IsDestroyed);
-        Assert.Equal([ExplosiveWorld.DefaultSound], _w.Editor.Sounds.Played);
+        Assert.Equal([ExplosiveWorld.DefaultSound], _w.Editor.Audio.Played);
         Assert.Equal([VibrationPresetType.SoftImpact], _w.Editor.Vibrations.Presets);
     }
 

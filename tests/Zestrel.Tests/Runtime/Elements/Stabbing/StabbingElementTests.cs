@@ -168,36 +168,13 @@ public sealed class StabbingElementTests
         Assert.True(behaviour._blade.ActiveSelf);
     }
 
-    private sealed class Sounds : IAudioService
-    {
-        public readonly List<string> Played = new();
-
-        public void PlaySound(string name, Engine.Audio.AudioSource sender) => Played.Add(name);
-
-        public void PlaySound(string name, bool isLoop = false, float volumeScale = 1f, float fadeSeconds = 1f) => Played.Add(name);
-
-        public void StopAllSound() { }
-
-        public void StopAll() { }
-
-        public void PlayPlayList(string musicName, bool random = false, float volumeScale = 1f, float fadeSeconds = 1f, bool persist = false) { }
-
-        public void StopPlayList() { }
-
-        public void StopAllPlayList() { }
-
-        public void PauseEverything() { }
-
-        public void ResumeEverything() { }
-    }
-
     [Theory]
     [InlineData("", 0)]
     [InlineData("sfx_swing", 1)]
     public void An_attack_plays_the_rows_sound_only_when_it_has_one(string sound, int plays)
     {
         using var w = new MeleeWorld();
-        var sounds = new Sounds();
+        var sounds = new RecordingAudio();
         var row = PackagedTables.Read<IGEItemBlueprint>()["StabbingKnife"];
         row.ActiveSound = sound;
         var presenter = new StabbingPresenter(new StabbingModel { Record = row, StartPosition = new Vector3(0f, 3f, 0f) }, w.World.Pool, sounds);
