@@ -66,9 +66,17 @@ public sealed class RoadInput
         return Done();
     }
 
+    /// <summary>Moves the pointer there with no button down.</summary>
+    public Task MoveTo(Vector2 window)
+    {
+        _pointer.MoveTo(window.X, window.Y).Wait(2);
+        return Done();
+    }
+
+    /// <summary>Turns the wheel where the pointer was last moved; it stays there while the pinch each notch makes runs.</summary>
     public Task Wheel(int notches)
     {
-        _pointer.Wheel(notches).Wait(4);
+        _pointer.Wheel(notches).Wait(3 * Math.Abs(notches) + 3);
         return Done();
     }
 
