@@ -47,6 +47,7 @@ public sealed class ZestrelGame : IGameBootstrap
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
         MapSelectScreenTemplate.Register(runtime.Services.Assets);
+        SandboxScreenAssets.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
     }

@@ -21,8 +21,8 @@ public static class HomeSceneBuilder
 
         var ground = new SceneObject("Backdrop");
         var sprite = ground.AddComponent<SpriteRenderer>();
-        sprite.Sprite = Sprite.FromTexture(TextureFactory.RoundedBox("HomeBackdrop", 1400, 220, 40, new Color(52, 120, 88)));
-        ground.Transform.Position = new Vector3(0, -3.6f, 0);
+        sprite.Sprite = Sprite.FromTexture(TextureFactory.RoundedBox("HomeBackdrop", 2000, 260, 60, new Color(34, 40, 58)));
+        ground.Transform.Position = new Vector3(0, -4.6f, 0);
 
         var canvas = RootUICanvas.On(RootCanvas.Create("RootCanvas", new Vector2(1920, 1080)));
         var context = new SceneObject("SceneContext").AddComponent<SceneContext>();
