@@ -11,8 +11,9 @@ namespace Vornic.Zestrel.Installers;
 
 /// <summary>
 /// The game's project-wide composition, one installer per feature, in order: the framework's root bindings, the
-/// meta-game's root bindings (handed the toast view), the locked items' remote value, the attribution event tokens
-/// and the scene flow's log. A new feature adds its installer here; start-up installs only this one.
+/// meta-game's root bindings (handed the toast view), the attribution event tokens, the offline remote
+/// configuration's packaged server file and the scene flow's log. A new feature adds its installer here; start-up
+/// installs only this one.
 /// </summary>
 public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
 {
@@ -22,6 +23,7 @@ public sealed class ZestrelInstaller : Installer<ZestrelInstaller>
         InstallMetaGame();
         LockedItemsInstaller.Install(Container);
         AttributionTokensInstaller.Install(Container);
+        OfflineRemoteConfigInstaller.Install(Container);
         SceneFlowInstaller.Install(Container);
     }
 

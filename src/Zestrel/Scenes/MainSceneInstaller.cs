@@ -1,4 +1,5 @@
 using Engine.Signals;
+using Engine.Tasks;
 using Keelstone.UIModule.SceneFlow;
 using Keelstone.Utilities.Utils;
 using Vornic.Zestrel.Runtime.AbilitySystem;
@@ -13,7 +14,6 @@ using Vornic.Zestrel.Runtime.StateMachineBase.Interface;
 using Vornic.Zestrel.Runtime.StateMachines.Game;
 using Vornic.Zestrel.Scenes.Gameplay;
 using Vornic.Zestrel.Scenes.Popups;
-using Engine.Tasks;
 
 namespace Vornic.Zestrel.Scenes;
 
@@ -35,11 +35,13 @@ public class MainSceneInstaller : BaseSceneInstaller
         BindStateMachine<IGameState, GameStateMachine>();
         BindAllManager();
         BindEventExecutor();
-        BindInput();
+        // A staged world takes no player input: whoever stages it binds what its elements read of one.
+        var staged = Container.HasBinding<StagedSandbox>();
+        if (!staged) BindInput();
         DeclareSignals();
         Misc();
         ElementInstaller.Install(Container);
-        if (!Container.HasBinding<StagedSandbox>()) OpenScreen();
+        if (!staged) OpenScreen();
     }
 
     /// <summary>Opens the gameplay screen without waiting; it builds the chosen map when its view is ready.</summary>
@@ -68,7 +70,10 @@ public class MainSceneInstaller : BaseSceneInstaller
         Container.BindInterfacesAndSelfTo<EventExecutorManager>().AsSingle().NonLazy();
     }
 
-    /// <summary>The touch input (also what the clothes read of it) and its drag hook, each on an object of its own.</summary>
+    /// <summary>
+    /// The touch input, under its own type and as what the sandbox screen hands the play field's touches to and the
+    /// clothes read of what is held, and its drag hook, each on an object of its own.
+    /// </summary>
     private void BindInput()
     {
         Container.BindInterfacesAndSelfTo<InputManager>().FromNewComponentOnNewObject(nameof(InputManager)).AsCached().NonLazy();

@@ -154,15 +154,42 @@ public sealed class ActionPanelTests
         var human = world.Spawn("CharacterHuman");
         world.Select(human);
         world.Click(world.Cell(world.Left, "SetTeam").View!.Button);
-        world.Scene.SignalBus.Fire(new ResizeEventSignal { MaxValue = 2f, MinValue = 0.5f });
-        world.Frames(2);
-        // The clearing itself is the command's; here the statuses are what it leaves.
-        human.ActionModel.ResetAction();
+        world.Click(world.Cell(world.Left, "Resize").View!.Button);
+        world.Click(world.Cell(world.Left, "Freeze").View!.Button);
+        Assert.True(human.ActionModel.GetStatus(IGEActionType.Freeze));
+        Assert.True(world.Left.ContentSliderView.IsShown);
 
         world.Click(world.Cell(world.Left, "Clean").View!.Button);
+        Assert.All(human.ActionModel.Statuses.Values, Assert.False);
         Assert.False(world.Left.SetTeamView.IsShown);
         Assert.False(world.Left.ContentSliderView.IsShown);
         Assert.All(world.Cells(world.Left), c => Assert.Equal(SandboxColors.Plain, c.View!.Border.Color));
+    }
+
+    [Fact]
+    public void The_flip_cell_turns_a_character_round_and_the_aim_cell_of_a_gun_in_a_hand_does_nothing_but_still_asks_for_its_interstitial()
+    {
+        using var world = new SandboxScreenWorld();
+        var human = world.Spawn("CharacterHuman");
+        world.Select(human);
+        world.Click(world.Cell(world.Left, "Flip").View!.Button);
+        Assert.Equal(Direction.Left, human.ActionModel.Direction);
+        Assert.True(human.View!.ragdollLimbs[0].Transform.LossyScale.X < 0f || human.View.Transform.LocalScale.X < 0f);
+        world.Click(world.Cell(world.Left, "Flip").View!.Button);
+        Assert.Equal(Direction.Right, human.ActionModel.Direction);
+
+        var loose = world.SpawnWeapon("FireArmPistol", 4f);
+        world.Select(loose);
+        world.Click(world.Cell(world.Left, "AutoAim").View!.Button);
+        Assert.True(loose.ActionModel.GetStatus(IGEActionType.AutoAim));
+
+        var held = world.SpawnWeapon("FireArmRifle", -4f);
+        held.CurrentPickedCharacter = human;
+        world.Select(held);
+        world.Log.Clear();
+        world.Click(world.Cell(world.Left, "AutoAim").View!.Button);
+        Assert.False(held.ActionModel.GetStatus(IGEActionType.AutoAim));
+        Assert.Equal(1, world.Requests("AutoAim"));
     }
 
     [Fact]
@@ -183,10 +210,13 @@ public sealed class ActionPanelTests
         Assert.True(manual.View.ActiveButton.SceneObject.ActiveSelf);
         Assert.True(manual.View.AttackButton.SceneObject.ActiveSelf);
 
-        // Back on the sandbox screen its data binding runs again: both bars open their first category.
+        // Back on the sandbox screen its data binding runs again: both bars open their first category, each asking
+        // for the category interstitial once.
+        world.Log.Clear();
         world.Click(manual.View.CloseButton, settle: 40);
         Assert.IsType<GameplayScreenPresenter>(world.Top);
         Assert.Equal("Characters", world.Left.Title.Text);
         Assert.Equal("Backgrounds", world.Right.Title.Text);
+        Assert.Equal(2, world.Requests(StaticVariable.InterAdsPlace.CategoryPlace));
     }
 }

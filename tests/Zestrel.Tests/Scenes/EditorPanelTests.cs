@@ -46,6 +46,85 @@ public sealed class EditorPanelTests
     }
 
     [Fact]
+    public void An_item_tap_chooses_it_for_the_next_spawn_highlighted_a_second_tap_unchooses_it_and_a_reopened_category_shows_the_choice()
+    {
+        using var world = new SandboxScreenWorld();
+        var soldier = world.Cell(world.Left, "CharacterSoldier");
+        world.Click(soldier.View!.Button);
+        Assert.Equal("CharacterSoldier", world.Editor.SelectedIGEItemId);
+        Assert.Same(soldier, world.Left.CurrentSelectedPresenter);
+        Assert.Equal(SandboxColors.Highlight, soldier.View.Border.Color);
+
+        var zombie = world.Cell(world.Left, "CharacterZombie");
+        world.Click(zombie.View!.Button);
+        Assert.Equal("CharacterZombie", world.Editor.SelectedIGEItemId);
+        Assert.Equal(SandboxColors.Plain, soldier.View.Border.Color);
+        Assert.Equal(SandboxColors.Highlight, zombie.View.Border.Color);
+
+        world.Click(world.EntityTab("Stabbing").View!.Button);
+        Assert.Null(world.Left.CurrentSelectedPresenter);
+        world.Click(world.EntityTab("Character").View!.Button);
+        zombie = world.Cell(world.Left, "CharacterZombie");
+        Assert.Same(zombie, world.Left.CurrentSelectedPresenter);
+        Assert.Equal(SandboxColors.Highlight, zombie.View!.Border.Color);
+        Assert.Single(world.Cells(world.Left), c => c.View!.Border.Color == SandboxColors.Highlight);
+
+        world.Click(zombie.View.Button);
+        Assert.Equal(string.Empty, world.Editor.SelectedIGEItemId);
+        Assert.Null(world.Left.CurrentSelectedPresenter);
+        Assert.Equal(SandboxColors.Plain, zombie.View.Border.Color);
+    }
+
+    [Fact]
+    public void Touches_on_the_panels_and_tabs_stop_there_and_only_the_open_field_reaches_the_play_field()
+    {
+        using var world = new SandboxScreenWorld();
+        var reached = 0;
+        world.View.EmptySpaceButton.Add(Engine.UI.EventTriggerType.PointerDown, _ => reached++);
+        var controls = new Engine.Scene.Component[]
+        {
+            world.Cell(world.Left, "CharacterHuman").View!.Button, world.Left.Adapter, world.Left.Title, world.EntityTab("Tools").View!.Button,
+            world.View.EntityTabView, world.Cell(world.Right, "BackgroundDefault").View!.Button, world.View.SpeedTabView, world.View.ActionTabView.UndoButton,
+        };
+        foreach (var control in controls) world.Click(control);
+        Assert.Equal(0, reached);
+
+        world.Host.Click(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
+        Assert.Equal(1, reached);
+    }
+
+    [Fact]
+    public void The_field_hands_a_press_its_drag_and_the_release_to_the_touch_input()
+    {
+        var touches = new RecordingTouches();
+        using var world = new SandboxScreenWorld(beforeEntry: w =>
+            w.Context.RegisterSceneInstallers(StaticVariable.Scene.MainScene, c => c.Bind<IPlayFieldTouches>().FromInstance(touches)));
+        var field = new Microsoft.Xna.Framework.Vector2(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
+        world.Host.Press(field.X, field.Y);
+        world.Frames(1);
+        for (var i = 1; i <= 5; i++)
+        {
+            world.Host.Drag(field.X + i * 20, field.Y);
+            world.Frames(1);
+        }
+        world.Release();
+        Assert.Equal("down", touches.Seen[0]);
+        Assert.Contains("drag", touches.Seen);
+        Assert.Equal("up", touches.Seen[^1]);
+    }
+
+    private sealed class RecordingTouches : IPlayFieldTouches
+    {
+        public List<string> Seen { get; } = new();
+
+        public void OnPointerDown(Engine.UI.PointerEventData eventData) => Seen.Add("down");
+
+        public void OnPointerUp(Engine.UI.PointerEventData eventData) => Seen.Add("up");
+
+        public void OnPointerDrag(Engine.UI.PointerEventData eventData) => Seen.Add("drag");
+    }
+
+    [Fact]
     public void The_mirror_button_turns_the_next_spawns_and_every_icon_about_the_vertical_axis_and_back()
     {
         using var world = new SandboxScreenWorld();
@@ -99,7 +178,8 @@ public sealed class EditorPanelTests
     [Fact]
     public void A_locked_item_shows_its_lock_and_opens_the_unlock_offer_instead_of_its_commands_until_a_rewarded_ad_unlocks_it()
     {
-        using var world = new SandboxScreenWorld(adsStandIn: """{ "initSeconds": 0, "loadLatencySeconds": 0, "rewarded": "completed", "autoCloseSeconds": 0.3 }""");
+        using var world = new SandboxScreenWorld(adsStandIn: """{ "initSeconds": 0, "loadLatencySeconds": 0, "rewarded": "completed", "autoCloseSeconds": 0.3 }""",
+            beforeEntry: w => w.Locking.GetLockedItems().Add("FireArmTesla"));
         world.Click(world.EntityTab("FireArm").View!.Button);
         var tesla = world.Cell(world.Left, "FireArmTesla");
         Assert.True(tesla.View!.iconLock.SceneObject.ActiveSelf);
@@ -112,14 +192,14 @@ public sealed class EditorPanelTests
         Assert.Equal(SandboxColors.Plain, tesla.View.Border.Color);
         world.Click(offer.View.closeButton, settle: 30);
         Assert.IsType<GameplayScreenPresenter>(world.Top);
-        Assert.True(world.Scene.Resolve<LockingDataController>().IsItemLocked("FireArmTesla"));
+        Assert.True(world.Locking.IsItemLocked("FireArmTesla"));
 
         world.Click(tesla.View.Button, settle: 30);
         var ads = world.Project.Resolve<Panekit.ThirdPartyServices.Ads.PanekitAdServiceWrapper>();
         Assert.True(world.Host.RunUntil(() => ads.IsRewardedAdReady(StaticVariable.RewardAdsPlace.ItemUnlockPlace)));
         world.Click(offer.View.unlockButton, settle: 10);
         Assert.True(world.Host.RunUntil(() => world.Top is GameplayScreenPresenter, 300));
-        Assert.False(world.Scene.Resolve<LockingDataController>().IsItemLocked("FireArmTesla"));
+        Assert.False(world.Locking.IsItemLocked("FireArmTesla"));
         Assert.False(tesla.View.iconLock.SceneObject.ActiveSelf);
         Assert.False(tesla.View.blurImage.SceneObject.ActiveSelf);
     }

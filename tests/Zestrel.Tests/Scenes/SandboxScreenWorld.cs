@@ -11,8 +11,14 @@ using Keelstone.Utilities.Utils;
 using Microsoft.Xna.Framework;
 using Panekit.Services;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.LocalData;
 using Vornic.Zestrel.Runtime.Elements;
 using Vornic.Zestrel.Runtime.Elements.Character;
+using Vornic.Zestrel.Runtime.Elements.FireArm;
+using Vornic.Zestrel.Runtime.Elements.Stabbing;
+using Vornic.Zestrel.Runtime.Elements.Weapon;
+using Vornic.Zestrel.Runtime.EventExecutor;
+using Vornic.Zestrel.Runtime.EventExecutor.Selection;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Runtime.Signals;
@@ -56,6 +62,9 @@ public sealed class SandboxScreenWorld : IDisposable
 
     public DiContainer Project => _game.Project!.Container;
 
+    /// <summary>Where a test adds bindings of its own to the main scene, before it is entered.</summary>
+    public ProjectContext Context => _game.Project!;
+
     public DiContainer Scene => ProjectContext.Current!.GetSceneContainer(Host.Runtime.Scenes.ActiveScene)!;
 
     public IScreenManager Screens => Project.Resolve<IScreenManager>();
@@ -63,6 +72,8 @@ public sealed class SandboxScreenWorld : IDisposable
     public PanekitInventoryDataController Inventory => Project.Resolve<PanekitInventoryDataController>();
 
     public IGEManager Editor => Scene.Resolve<IGEManager>();
+
+    public LockingDataController Locking => Project.Resolve<LockingDataController>();
 
     public IGEItemBlueprint Items => Project.Resolve<IGEItemBlueprint>();
 
@@ -162,13 +173,29 @@ public sealed class SandboxScreenWorld : IDisposable
         return character;
     }
 
-    /// <summary>Selects a spawned element as a tap on it does, and lets the action panel fill.</summary>
+    /// <summary>Selects a spawned element through the command a tap on it runs, and lets the action panel fill.</summary>
     public void Select(IElementPresenter element)
     {
         var view = element.GetViewObject()!.GetComponent<BaseElementView>()!;
-        Editor.SelectedSpawnedView = view;
-        Scene.SignalBus.Fire(new SelectElementSignal(view.ModelIGEId, view.SceneObject));
+        Dispatcher.ExecuteEvent(StaticVariable.Event.SelectSpawnedItemEvent, new SelectSpawnedItemEventModel(view.ModelIGEId, view.SceneObject));
         Frames(4);
+    }
+
+    public EventExecutorManager Dispatcher => Scene.Resolve<EventExecutorManager>();
+
+    /// <summary>A firearm or melee weapon spawned through its manager, stamped and on the undo stack, with its view.</summary>
+    public IWeaponPresenter SpawnWeapon(string id, float x = 0f)
+    {
+        var row = Items[id];
+        IWeaponPresenter weapon = row.Type == "FireArm"
+            ? Scene.Resolve<GunManager>().CreateElement(new GunModel { Record = row, StartPosition = new Vector3(x, 1f, 0f) })
+            : Scene.Resolve<StabbingManager>().CreateElement(new StabbingModel { Record = row, StartPosition = new Vector3(x, 1f, 0f) });
+        Assert.True(Host.RunUntil(() => weapon.GetWeaponView() != null));
+        var view = weapon.GetWeaponView()!;
+        view.ModelIGEId = id;
+        view.Presenter = weapon;
+        Editor.AddSpawnedObject(view.SceneObject);
+        return weapon;
     }
 
     public void Dispose()

@@ -12,9 +12,12 @@ using Panekit.Services;
 using Panekit.ThirdPartyServices.Ads;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements;
+using Vornic.Zestrel.Runtime.Elements.Clothe;
+using Vornic.Zestrel.Runtime.Elements.Vehicle;
 using Vornic.Zestrel.Runtime.EventExecutor;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Ragdoll;
+using Vornic.Zestrel.Scenes.Gameplay;
 
 namespace Vornic.Zestrel.Runtime.Input;
 
@@ -24,7 +27,7 @@ namespace Vornic.Zestrel.Runtime.Input;
 /// fingers zoom, a tap on empty space spawns the palette's chosen item there and a tap on an element selects it. On
 /// the desktop the left button is the one finger and the wheel pinches, over the play field only. Main thread only.
 /// </summary>
-public sealed partial class InputManager : Component
+public sealed partial class InputManager : Component, IPlayFieldTouches, IHeldObjectInput
 {
     [Inject] private EventExecutorManager eventExecutorManager = null!;
     [Inject] private IGEManager igeManager = null!;
@@ -63,28 +66,11 @@ public sealed partial class InputManager : Component
     /// </summary>
     public SceneObject? tempSelectedObject { get; private set; }
 
-    /// <summary>
-    /// The touch area whose events come here. The wheel's pinch zooms only over it (or over no UI at all), so a
-    /// panel in front of the field keeps the wheel; the first forwarded pointer down names it when nobody did.
-    /// </summary>
-    public SceneObject? PlayField { get; set; }
-
-    /// <summary>Forwards the touch area's pointer down, up and drag here, and makes it the play field.</summary>
-    public void Listen(EventTrigger touchArea)
-    {
-        ArgumentNullException.ThrowIfNull(touchArea);
-        PlayField = touchArea.SceneObject;
-        touchArea.Add(EventTriggerType.PointerDown, OnPointerDown);
-        touchArea.Add(EventTriggerType.PointerUp, OnPointerUp);
-        touchArea.Add(EventTriggerType.Drag, OnPointerDrag);
-    }
-
     private InputState Touches => SceneObject.Runtime.Input;
 
     public void OnPointerDown(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
-        PlayField ??= EventSystem.FindHandler<IPointerDownHandler>(eventData.RawPointerPress);
         if (ScreenToWorld(eventData.Position) is { } point && ElementPicker.Pick(point, StaticVariable.LayerMask.ObjectLayerMask) is { } picked)
         {
             tempSelectedObject = picked;
@@ -164,11 +150,13 @@ public sealed partial class InputManager : Component
         ClearGestureFlags();
     }
 
+    // Over no UI at all, or over the touch area that forwards its presses here: a panel in front keeps the wheel.
     private bool IsOverPlayField(Vector2 screen)
     {
         var hit = EventSystem.Current.Raycast(screen)?.SceneObject;
         if (hit is null) return true;
-        return PlayField is { IsDestroyed: false } field && EventSystem.FindHandler<IPointerDownHandler>(hit) == field;
+        return EventSystem.FindHandler<IPointerDownHandler>(hit)?.GetComponent<EventTrigger>() is { } area
+            && area.Entry(EventTriggerType.PointerDown).Contains(OnPointerDown);
     }
 
     private void ClearGestureFlags()
@@ -188,12 +176,23 @@ public sealed partial class InputManager : Component
             creature.isDragging = true;
             creature.deactivateMusclesInAir = true;
         }
+        // A tank is carried whole: its wheels would otherwise keep gripping the ground.
+        if (view is TankT90View tank) SimulateWheels(tank, false);
     }
 
     private void DetachFromHook(SceneObject? picked)
     {
         if (picked?.GetComponentInParent<RagdollCreature>() is { } creature) creature.isDragging = false;
+        if (picked?.GetComponentInParent<BaseElementView>() is TankT90View tank) SimulateWheels(tank, true);
         attachHook.Detach();
+    }
+
+    private static void SimulateWheels(TankT90View tank, bool on)
+    {
+        foreach (var wheel in tank.Wheels)
+        {
+            if (wheel.rigidbody is { IsDestroyed: false } body) body.Simulated = on;
+        }
     }
 
     // Let go of a living ragdoll: its muscles stay on in the air and all come back once it stands on something.

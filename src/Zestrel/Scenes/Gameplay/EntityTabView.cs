@@ -7,8 +7,8 @@ using Microsoft.Xna.Framework;
 using Panekit.Services;
 using Panekit.ThirdPartyServices.Ads;
 using Vornic.Zestrel.Blueprints;
-using Vornic.Zestrel.Runtime.EventExecutor.Selection;
 using Vornic.Zestrel.Runtime.EventExecutor;
+using Vornic.Zestrel.Runtime.EventExecutor.Selection;
 
 namespace Vornic.Zestrel.Scenes.Gameplay;
 

@@ -1,10 +1,10 @@
 using Engine.Tasks;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements;
 using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Runtime.Elements.FireArm;
-using Vornic.Zestrel.Runtime.Elements;
-using Vornic.Zestrel.Runtime.EventExecutor.Actions;
 using Vornic.Zestrel.Runtime.EventExecutor;
+using Vornic.Zestrel.Runtime.EventExecutor.Actions;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Scenes.ManualControl;
@@ -132,20 +132,13 @@ public sealed partial class GameplayScreenPresenter
         Run(StaticVariable.Event.AutoAimEvent, new AutoAimEventModel(Selected as FireArmPresenter, false));
     }
 
+    // The command remembers whether the camera followed the element already, follows it during control and leaves
+    // it as it was when manual control ends.
     private void EnterManualControl()
     {
-        if (Selected?.ActionModel is not { } model) return;
-        // Following already: the camera keeps following and is left so afterwards.
-        var followed = model.GetStatus(IGEActionType.CameraFollow);
+        if (Selected is null) return;
         screenManager.CloseCurrentScreen().Forget();
-        OpenManualControl(followed).Forget();
-        if (!followed) eventExecutorManager.ExecuteEvent(StaticVariable.Event.ManualControlEvent, new ManualControlEventModel(eventExecutorManager));
-    }
-
-    private async Task OpenManualControl(bool followedBefore)
-    {
-        var manual = await screenManager.GetScreen<ManualControlPresenter>();
-        manual.CameraFollowedBefore = followedBefore;
-        await screenManager.OpenScreen<ManualControlPresenter>();
+        screenManager.OpenScreen<ManualControlPresenter>().Forget();
+        eventExecutorManager.ExecuteEvent(StaticVariable.Event.ManualControlEvent, new ManualControlEventModel(eventExecutorManager));
     }
 }

@@ -17,7 +17,6 @@ using Panekit.ThirdPartyServices.Ads;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.LocalData;
 using Vornic.Zestrel.Runtime.EventExecutor;
-using Vornic.Zestrel.Runtime.Input;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Scenes.Popups;
@@ -41,7 +40,7 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
     /// <summary>The scene object the screen hides when it binds (the main scene's plain backdrop).</summary>
     public const string BackgroundUIName = "BackgroundUI";
 
-    private readonly InputManager inputManager;
+    private readonly IPlayFieldTouches? inputManager;
     private readonly IGEItemBlueprint itemBlueprint;
     private readonly EventExecutorManager eventExecutorManager;
     private readonly DiContainer container;
@@ -59,12 +58,13 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
     private bool firstTutorialPending;
     private bool subscribed;
 
-    public GameplayScreenPresenter(SignalBus signalBus, InputManager inputManager, IGEItemBlueprint itemBlueprint, EventExecutorManager eventExecutorManager,
+    /// <param name="inputManager">The touch input; a scene without one leaves the play field's touches unanswered.</param>
+    public GameplayScreenPresenter(SignalBus signalBus, [InjectOptional] IPlayFieldTouches? inputManager, IGEItemBlueprint itemBlueprint, EventExecutorManager eventExecutorManager,
         DiContainer container, CharacterManager characterManager, IGameAssets gameAssets, IGEManager igeManager, PanekitAdServiceWrapper adService,
         IScreenManager screenManager, PanekitInventoryDataController inventory, IAnalyticServices analyticServices, GameManager gameManager,
         SelectionDataController selectionDataController) : base(signalBus)
     {
-        this.inputManager = inputManager ?? throw new ArgumentNullException(nameof(inputManager));
+        this.inputManager = inputManager;
         this.itemBlueprint = itemBlueprint ?? throw new ArgumentNullException(nameof(itemBlueprint));
         this.eventExecutorManager = eventExecutorManager ?? throw new ArgumentNullException(nameof(eventExecutorManager));
         this.container = container ?? throw new ArgumentNullException(nameof(container));
@@ -95,9 +95,12 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
         scene.Inject(View.AdditionalTabView);
         scene.Inject(View.SpeedTabView);
         View.SpeedTabView.TurnOffUIButton.OnClick.AddListener(TurnUIOnOff);
-        View.EmptySpaceButton.Add(EventTriggerType.PointerDown, inputManager.OnPointerDown);
-        View.EmptySpaceButton.Add(EventTriggerType.PointerUp, inputManager.OnPointerUp);
-        View.EmptySpaceButton.Add(EventTriggerType.Drag, inputManager.OnPointerDrag);
+        if (inputManager is { } input)
+        {
+            View.EmptySpaceButton.Add(EventTriggerType.PointerDown, input.OnPointerDown);
+            View.EmptySpaceButton.Add(EventTriggerType.PointerUp, input.OnPointerUp);
+            View.EmptySpaceButton.Add(EventTriggerType.Drag, input.OnPointerDrag);
+        }
         foreach (var button in PanekitBaseScreenUtils.ActiveButtons(View))
             button.OnClick.AddListener(() => adService.ShowGatedInterstitial(inventory, StaticVariable.InterAdsPlace.CategoryPlace));
         View.ActionTabView.OnViewReady();
@@ -160,6 +163,8 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
     {
         await GameTask.Delay(FirstTutorialDelaySeconds);
         firstTutorialPending = false;
+        // Left for the home scene meanwhile: the step waits for the next visit.
+        if (!ViewExists) return;
         inventory.SetFlag(StaticVariable.TutorialStep.FirstTimeInGame);
         inventory.SetFlag(StaticVariable.TutorialStep.FinishTutorial);
         screenManager.OpenScreen<TutorialPopupPresenter>().Forget();

@@ -6,8 +6,8 @@ using Keelstone.UIModule.ScreenFlow;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements.Character;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
-using Vornic.Zestrel.Runtime.EventExecutor.Actions;
 using Vornic.Zestrel.Runtime.EventExecutor;
+using Vornic.Zestrel.Runtime.EventExecutor.Actions;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Scenes.Gameplay;
@@ -17,7 +17,7 @@ namespace Vornic.Zestrel.Scenes.ManualControl;
 /// <summary>
 /// Manual control of the selected character, in place of the sandbox screen: the joystick walks it left or right,
 /// jump, interact, and a held attack that fires a held firearm. The camera follows the character while the screen
-/// is open and is left as it was before when the screen closes.
+/// is open and is left as it was before when the screen closes (the manual-control command keeps that state).
 /// </summary>
 [ScreenInfo(AssetKey)]
 public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlView>
@@ -40,9 +40,6 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
         this.igeManager = igeManager ?? throw new ArgumentNullException(nameof(igeManager));
         this.itemBlueprint = itemBlueprint ?? throw new ArgumentNullException(nameof(itemBlueprint));
     }
-
-    /// <summary>The camera was following the element already when control began; closing then leaves it following.</summary>
-    public bool CameraFollowedBefore { get; set; }
 
     public string JoyStickName => ViewExists && View.Joystick is { } stick ? stick.JoystickName : string.Empty;
 
@@ -67,6 +64,7 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
     public override Task BindData()
     {
         View.UpdateAction.Add(OnUpdate);
+        View.KeysEnabled = true;
         if (igeManager.SelectedSpawnedView is not { } selected) return Task.CompletedTask;
         var row = itemBlueprint.GetDataById(selected.ModelIGEId);
         View.ActiveButton.SceneObject.SetActive(row.IGEActions.Contains(IGEActionType.Active));
@@ -77,21 +75,32 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
     public override void Dispose()
     {
         base.Dispose();
-        if (ViewExists) View.UpdateAction.Remove(OnUpdate);
+        if (ViewExists)
+        {
+            View.UpdateAction.Remove(OnUpdate);
+            View.KeysEnabled = false;
+        }
         currentPointerData = null;
         isPointerHoldInLastTick = false;
     }
 
+    /// <summary>Attacks on every frame the button is held, the first included, and stops once, on the first frame after.</summary>
     public void OnUpdate()
     {
         if (isPointerHoldInLastTick)
         {
             isPointerHoldInLastTick = isPointerHold;
-            if (!isPointerHoldInLastTick) OnMouseUp();
-            return;
+            if (!isPointerHoldInLastTick)
+            {
+                OnMouseUp();
+                return;
+            }
         }
-        if (!isPointerHold) return;
-        isPointerHoldInLastTick = true;
+        else
+        {
+            if (!isPointerHold) return;
+            isPointerHoldInLastTick = true;
+        }
         OnMouseDown();
     }
 
@@ -127,7 +136,7 @@ public sealed class ManualControlPresenter : BaseScreenPresenter<ManualControlVi
 
     public void OnCloseButtonClicked()
     {
-        if (!CameraFollowedBefore) eventExecutorManager.ExecuteEvent(StaticVariable.Event.ManualControlEvent, new ManualControlEventModel(eventExecutorManager));
+        eventExecutorManager.ExecuteEvent(StaticVariable.Event.ManualControlEvent, new ManualControlEventModel(eventExecutorManager));
         screenManager.CloseCurrentScreen().Forget();
         screenManager.OpenScreen<GameplayScreenPresenter>().Forget();
     }

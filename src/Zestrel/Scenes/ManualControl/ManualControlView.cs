@@ -25,13 +25,35 @@ public sealed class ManualControlView : BaseView
     /// <summary>The attack key is down (counts as holding the attack button).</summary>
     public bool AttackKeyHeld { get; private set; }
 
+    /// <summary>The keys drive the controls: on while the screen is open. A closed view stays in the scene, so without
+    /// this the keys would steer the selection from the sandbox screen.</summary>
+    public bool KeysEnabled
+    {
+        get => _keysEnabled;
+        set
+        {
+            _keysEnabled = value;
+            if (Joystick is { IsDestroyed: false } stick) stick.KeysEnabled = value;
+            if (!value) AttackKeyHeld = false;
+        }
+    }
+
+    private bool _keysEnabled;
+
+    protected override void OnViewAwake() => KeysEnabled = false;
+
     protected override void Update()
+    {
+        if (_keysEnabled) ReadKeys();
+        if (UpdateAction.Count == 0) return;
+        foreach (var action in UpdateAction.ToArray()) action();
+    }
+
+    private void ReadKeys()
     {
         var input = SceneObject.Runtime.Input;
         if (input.GetKeyDown(Keys.Space) || input.GetKeyDown(Keys.W) || input.GetKeyDown(Keys.Up)) JumpButton.Click();
         if (input.GetKeyDown(Keys.E) && ActiveButton.SceneObject.ActiveInHierarchy) ActiveButton.Click();
         AttackKeyHeld = input.GetKey(Keys.F) && AttackButton.SceneObject.ActiveInHierarchy;
-        if (UpdateAction.Count == 0) return;
-        foreach (var action in UpdateAction.ToArray()) action();
     }
 }

@@ -25,6 +25,9 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
     /// <summary>The name the stick is known by.</summary>
     public string JoystickName { get; set; } = DefaultName;
 
+    /// <summary>Whether the keys push the stick; the pointer always can.</summary>
+    public bool KeysEnabled { get; set; } = true;
+
     /// <summary>−1 full left, 0 centred, 1 full right.</summary>
     public float Horizontal { get; private set; }
 
@@ -49,6 +52,11 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
     protected override void Update()
     {
         if (_pointerHeld) return;
+        if (!KeysEnabled)
+        {
+            _keyDirection = 0;
+            return;
+        }
         var input = SceneObject.Runtime.Input;
         var left = input.GetKey(Keys.A) || input.GetKey(Keys.Left);
         var right = input.GetKey(Keys.D) || input.GetKey(Keys.Right);
@@ -56,14 +64,27 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
         if (direction != 0)
         {
             _keyDirection = direction;
-            SetAxis(direction);
-            Raise(_drag);
+            Hold(direction);
         }
         else if (_keyDirection != 0)
         {
             _keyDirection = 0;
             Release();
         }
+    }
+
+    /// <summary>Holds the stick at <paramref name="horizontal"/> (clamped to −1..1) and reports it as a drag does.</summary>
+    public void Hold(float horizontal)
+    {
+        SetAxis(Math.Clamp(horizontal, -1f, 1f));
+        Raise(_drag);
+    }
+
+    /// <summary>Lets the stick go back to the centre and reports the release.</summary>
+    public void Release()
+    {
+        SetAxis(0f);
+        Raise(_release);
     }
 
     protected override void OnDisable()
@@ -81,12 +102,6 @@ public sealed class MoveStick : UIBehaviour, IPointerDownHandler, IDragHandler, 
         var centre = rect.Rect.Center;
         SetAxis(Math.Clamp((local.X - centre.X) / radius, -1f, 1f), Math.Clamp((local.Y - centre.Y) / radius, -1f, 1f));
         Raise(_drag);
-    }
-
-    private void Release()
-    {
-        SetAxis(0f);
-        Raise(_release);
     }
 
     private void SetAxis(float x, float y = 0f)

@@ -245,18 +245,17 @@ public sealed class ActionCommandTests : IDisposable
         _s.Select(human);
         _s.Execute(StaticVariable.Event.CharacterInteractEvent, new CharacterInteractEventModel(human, false, _s.Dispatcher));
         _s.Run(10);
-        var shots = 0;
-        gun.GetWeaponView()!.GetComponent<FireArm>()!.Shot += (_, _) => shots++;
+        var shots = EditorScene.Shots(gun);
 
         human.ActionModel.SetStatus(IGEActionType.AutoAttack, true);
         _s.Execute(StaticVariable.Event.CharacterAttackEvent, new CharacterAttackEventModel { IsAuto = true });
-        Assert.Equal(0, shots);
+        Assert.Equal(0, shots());
 
         _s.Editor.SelectedSpawnedView = null;
         _s.Execute(StaticVariable.Event.CharacterAttackEvent, new CharacterAttackEventModel());
-        Assert.Equal(0, shots);
+        Assert.Equal(0, shots());
         _s.Execute(StaticVariable.Event.CharacterAttackEvent, new CharacterAttackEventModel { CharacterPresenter = human });
-        Assert.Equal(1, shots);
+        Assert.Equal(1, shots());
     }
 
     [Fact]
@@ -264,15 +263,14 @@ public sealed class ActionCommandTests : IDisposable
     {
         var gun = _s.Weapon("FireArmPistol", new Vector3(0f, 2f, 0f));
         var knife = _s.Weapon("StabbingKnife", new Vector3(3f, 2f, 0f));
-        var shots = 0;
-        gun.GetWeaponView()!.GetComponent<FireArm>()!.Shot += (_, _) => shots++;
+        var shots = EditorScene.Shots(gun);
 
         _s.Select(knife);
         _s.Execute(StaticVariable.Event.WeaponAttackEvent, null);
-        Assert.Equal(0, shots);
+        Assert.Equal(0, shots());
         _s.Select(gun);
         _s.Execute(StaticVariable.Event.WeaponAttackEvent, null);
-        Assert.Equal(1, shots);
+        Assert.Equal(1, shots());
     }
 
     [Theory]
@@ -331,11 +329,10 @@ public sealed class ActionCommandTests : IDisposable
         Assert.True(syringe.ActionModel.GetStatus(IGEActionType.Active));
 
         var gun = _s.Weapon("FireArmPistol", new Vector3(-3f, 2f, 0f));
-        var shots = 0;
-        gun.GetWeaponView()!.GetComponent<FireArm>()!.Shot += (_, _) => shots++;
+        var shots = EditorScene.Shots(gun);
         _s.Select(gun);
         Active("FireArmPistol");
-        Assert.Equal(1, shots);
+        Assert.Equal(1, shots());
 
         Assert.Equal(
             [("Knife_active", "Knife"), ("Knife_active", "Knife"), ("Death Shot_active", "Death Shot"), ("Pistol_active", "Pistol")],

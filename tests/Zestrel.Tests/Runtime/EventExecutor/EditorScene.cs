@@ -169,6 +169,16 @@ public sealed class EditorScene : IDisposable
         return weapon;
     }
 
+    /// <summary>Counts the gun's shots from now on; its first shot need not wait for its interval.</summary>
+    public static Func<int> Shots(IWeaponPresenter gun)
+    {
+        var fireArm = gun.GetWeaponView()!.GetComponent<FireArm>()!;
+        fireArm.lastShootTime = float.MinValue / 2;
+        var shots = 0;
+        fireArm.Shot += (_, _) => shots++;
+        return () => shots;
+    }
+
     /// <summary>Selects the element as a tap on it does.</summary>
     public void Select(IElementPresenter element)
     {

@@ -73,7 +73,7 @@ public sealed class InteractCommandTests : IDisposable
         var human = _s.Character(0f);
         var gun = (FireArmPresenter)_s.WeaponInHand(human, "FireArmPistol");
         var view = gun.GetWeaponView()!;
-        if (view.GetComponent<IWeaponBehavior>() is null) view.SceneObject.AddComponent<AkBehavior>();
+        Assert.IsType<FlamethrowerBehaviour>(view.GetComponent<IWeaponBehavior>());
         _s.Execute(StaticVariable.Event.AutoAimEvent, new AutoAimEventModel(gun, forceTurnOff: false));
         Assert.True(gun.ActionModel.GetStatus(IGEActionType.AutoAim));
         Assert.Equal(0f, view.GetComponent<Rigidbody2D>()!.GravityScale);

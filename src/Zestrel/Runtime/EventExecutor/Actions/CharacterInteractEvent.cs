@@ -59,12 +59,15 @@ public sealed class CharacterInteractEvent : IEventExecutor
             weaponView.Transform.LocalRotation = Quaternion.Identity;
             weaponView.Flip();
         }
-        weapon.WeaponBehavior?.OnStateChange(WeaponStateFlag.Equipped);
+        BehaviorOf(weaponView)?.OnStateChange(WeaponStateFlag.Equipped);
         weapon.ActionModel.SetStatus(IGEActionType.Active, true);
         character.ActionModel.SetStatus(IGEActionType.Active, true);
 
         if (weapon is FireArmPresenter gun) dispatcher?.ExecuteEvent(StaticVariable.Event.AutoAimEvent, new AutoAimEventModel(gun, forceTurnOff: true));
     }
+
+    // The hands tell the view's own behaviour component, which a firearm's presenter does not hand out.
+    private static IWeaponBehavior? BehaviorOf(WeaponView view) => view.GetComponent<IWeaponBehavior>();
 
     private static void Drop(CharacterPresenter character, CharacterView view, IWeaponPresenter? weapon)
     {
@@ -83,7 +86,7 @@ public sealed class CharacterInteractEvent : IEventExecutor
 
         // The pick-up's flag again, for behaviours that toggle on it (the visor); then None, so those that follow the
         // state (a gun's level-keeping, a lit blade) see a weapon nobody holds.
-        if (weapon.WeaponBehavior is { } behavior)
+        if (BehaviorOf(weaponView) is { } behavior)
         {
             behavior.OnStateChange(WeaponStateFlag.Equipped);
             behavior.OnStateChange(WeaponStateFlag.None);
