@@ -14,6 +14,7 @@ using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Scenes.MapSelect;
 using Vornic.Zestrel.Templates;
+using Vornic.Zestrel.Templates.Sounds;
 
 namespace Vornic.Zestrel;
 
@@ -47,6 +48,7 @@ public sealed class ZestrelGame : IGameBootstrap
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
         MapSelectScreenTemplate.Register(runtime.Services.Assets);
+        DropSound.Register(runtime.Services.Assets);
         SandboxScreenAssets.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
