@@ -120,10 +120,13 @@ public sealed partial class InputManager
 
     /// <summary>
     /// Shows tutorial step <paramref name="step"/> half a second of play later. The flag is written now, not when
-    /// the popup opens, so a second qualifying spawn in between does not schedule the same step again.
+    /// the popup opens, so a second qualifying spawn in between does not schedule the same step again; and while a
+    /// first-time step is on its way or on screen no other starts, so none is shown over another (the one passed
+    /// over keeps its flag unset and comes with a later spawn).
     /// </summary>
     private void StartTutorialStep(int step, string flag)
     {
+        if (igeManager.FirstTimeTutorialOpen) return;
         igeManager.FirstTimeTutorialOpen = true;
         igeManager.CurrentTutorialRecordId = step;
         AfterFirstTimeOf(flag);
@@ -134,9 +137,6 @@ public sealed partial class InputManager
     {
         await GameTask.Delay(TutorialStepDelaySeconds);
         if (IsDestroyed) return;
-        // Another step scheduled in between must not make this popup show that one.
-        igeManager.FirstTimeTutorialOpen = true;
-        igeManager.CurrentTutorialRecordId = step;
         screenManager.OpenScreen<TutorialPopupPresenter>().Forget();
     }
 }

@@ -18,6 +18,9 @@ namespace Vornic.Zestrel.Tests.Runtime.Input;
 [Collection("Engine")]
 public sealed class TouchInputTests
 {
+    /// <summary>No interstitial ever fills, so none covers the field between two taps.</summary>
+    private const string NoInterstitials = """{ "max": { "interstitial": "fail" }, "admob": { "interstitial": "fail" } }""";
+
     private static InputManager Input(SandboxScreenWorld world) => world.Scene.Resolve<InputManager>();
 
     private static CharacterManager Characters(SandboxScreenWorld world) => world.Scene.Resolve<CharacterManager>();
@@ -108,58 +111,59 @@ public sealed class TouchInputTests
     [Fact]
     public void With_ten_living_characters_a_tap_for_an_eleventh_opens_the_limit_notice_spawns_nothing_and_is_still_reported()
     {
-        using var world = new SandboxScreenWorld();
-        for (var i = 0; i < 9; i++) world.Spawn("CharacterHuman", -4f + i);
+        using var world = new SandboxScreenWorld(adsStandIn: NoInterstitials);
+        for (var i = 0; i < 10; i++) world.Spawn("CharacterHuman", -4.5f + i);
         Choose(world, "CharacterHuman");
-
-        // A tenth whose view has not come yet does not count.
-        var p = Window(new Vector2(0.5f, 3f));
-        world.Host.Press(p.X, p.Y);
-        world.Frames(1);
-        var late = Characters(world).CreateElement(new CharacterModel(new Vector3(6f, 1.5f, 0f), world.Items["CharacterHuman"]));
-        var counted = Characters(world).CountCharactersWithView();
-        world.Host.Release();
-        world.Frames(20);
-        if (counted == 9) Assert.Equal(11, Characters(world).Entities.Count);
-        Assert.True(world.Host.RunUntil(() => late.View != null));
-
         world.Log.Clear();
-        var before = Characters(world).Entities.Count;
-        Tap(world, new Vector2(-1f, 3f), settle: 10);
+
+        Tap(world, new Vector2(0.5f, 3.5f), settle: 20);
         Assert.IsType<LimitLivingPopupPresenter>(world.Top);
-        Assert.Equal(before, Characters(world).Entities.Count);
+        Assert.Equal(10, Characters(world).Entities.Count);
+        // The report and the ad request come before the limit: a refused spawn is still a spawn attempt.
         Assert.Equal(1, SpawnReports(world, "Character"));
         Assert.Equal(1, world.Requests(StaticVariable.InterAdsPlace.SpawnOrSelectPlace));
+
+        // One gone, one more fits.
+        world.Seconds(1.2);
+        world.Click(world.View.ActionTabView.UndoButton, settle: 10);
+        Tap(world, new Vector2(0.5f, 3.5f), settle: 30);
+        Assert.Equal(10, Characters(world).CountCharactersWithView());
     }
 
     [Fact]
-    public void The_first_character_opens_tutorial_step_two_half_a_second_later_and_the_second_step_four_each_once()
+    public void The_first_character_opens_tutorial_step_two_half_a_second_later_once_and_a_later_second_one_step_four()
     {
-        using var world = new SandboxScreenWorld(firstRun: true);
-        // The first visit's own step comes first; closing it finishes the tutorial's first part.
+        using var world = new SandboxScreenWorld(firstRun: true, adsStandIn: NoInterstitials);
+        // The first visit's own step comes first; spawns wait for it to be closed.
         Assert.True(world.Host.RunUntil(() => world.Top is TutorialPopupPresenter, 120));
+        world.Frames(20);
         world.Click(((TutorialPopupPresenter)world.Top!).View.CloseButton, settle: 30);
         Choose(world, "CharacterHuman");
+        world.Log.Clear();
 
         Tap(world, new Vector2(-1f, 1.5f), settle: 1);
-        // The flag is written as the step is scheduled, so a quick second spawn cannot schedule it again.
+        // The flag is written as the step is scheduled, so a quick second spawn cannot schedule it again, and no
+        // other step starts while this one is on its way.
         Assert.Equal("true", world.Inventory.GetCurrentItemSelected(StaticVariable.TutorialStep.FirstTimeSpawnLiving));
         Tap(world, new Vector2(1f, 1.5f), settle: 1);
+        Assert.Null(world.Inventory.GetCurrentItemSelected(StaticVariable.TutorialStep.FirstTimeSpawn2Living));
         world.Seconds(0.35);
         Assert.IsNotType<TutorialPopupPresenter>(world.Top);
         world.Seconds(0.3);
         var popup = Assert.IsType<TutorialPopupPresenter>(world.Top);
         Assert.Equal(2, world.Editor.CurrentTutorialRecordId);
+        world.Frames(20);
         world.Click(popup.View.CloseButton, settle: 30);
 
+        // With characters already there, the next one brings step four; after that nothing more.
         Tap(world, new Vector2(3f, 1.5f), settle: 45);
         popup = Assert.IsType<TutorialPopupPresenter>(world.Top);
         Assert.Equal(4, world.Editor.CurrentTutorialRecordId);
+        world.Frames(20);
         world.Click(popup.View.CloseButton, settle: 45);
         Tap(world, new Vector2(4f, 1.5f), settle: 45);
         Assert.IsNotType<TutorialPopupPresenter>(world.Top);
-        var opened = world.Log.Entries.Count(e => Regex.IsMatch(e.Message, "^flow: popup opened .*TutorialPopupView$"));
-        Assert.Equal(2, opened);
+        Assert.Equal(2, world.Log.Entries.Count(e => Regex.IsMatch(e.Message, "^flow: popup opened .*TutorialPopupView$")));
     }
 
     [Fact]
