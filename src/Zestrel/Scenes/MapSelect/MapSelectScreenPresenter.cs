@@ -100,6 +100,8 @@ public class MapSelectScreenPresenter : BaseScreenPresenter<MapSelectScreenView>
         catch (Exception e)
         {
             EngineLog.Error($"PXQ - LoadNextScene: {NextSceneName} failed: {e.Message}");
+            // The asset library keeps a failed load for its key; dropped, the next press loads the scene anew.
+            _ = sceneDirector.GameAssets.UnloadSceneAsync(NextSceneName);
             if (ViewExists) View.PlayButton.Interactable = true;
         }
     }
