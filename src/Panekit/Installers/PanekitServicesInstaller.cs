@@ -32,8 +32,8 @@ public sealed class PanekitServicesInstaller(ObjectTemplate toastController, Der
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<PanekitFeatureConfig>().AsCached().NonLazy();
-        // The sound front the meta-game's screens play their jingles and clicks through.
-        Container.Bind<PanekitSoundServices>().AsCached();
+        // The sound front the meta-game's screens play their jingles and clicks through; a game's own, bound first, stays.
+        if (!Container.HasBinding(typeof(PanekitSoundServices))) Container.Bind<PanekitSoundServices>().AsCached();
         // The day logic's clock, read by the daily reward, the repeated rewards and the analytics handler.
         Container.Bind<IDeviceClock>().To<DeviceClock>().AsCached();
 
