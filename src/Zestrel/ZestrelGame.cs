@@ -52,6 +52,7 @@ public sealed class ZestrelGame : IGameBootstrap
         PanekitAssets.Register(runtime);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
+        SandboxScreenAssets.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install(_rootBindings()));
     }

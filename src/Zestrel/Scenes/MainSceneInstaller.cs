@@ -11,6 +11,7 @@ using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Runtime.StateMachineBase.Interface;
 using Vornic.Zestrel.Runtime.StateMachines.Game;
+using Vornic.Zestrel.Scenes.Popups;
 
 namespace Vornic.Zestrel.Scenes;
 
@@ -66,6 +67,7 @@ public class MainSceneInstaller : BaseSceneInstaller
         Container.DeclareSignal<SelectElementSignal>();
         Container.DeclareSignal<SelectedElementDestroyedSignal>();
         Container.DeclareSignal<ResizeEventSignal>();
+        Container.DeclareSignal<UnlockItemSignal>();
         Container.DeclareSignal<PleaseClickHelpSignal>();
     }
 
