@@ -11,6 +11,7 @@ public static class ScenarioCatalogue
         (AdsScenario.Name, () => new AdsScenario()),
         (ArsenalScenario.Name, () => new ArsenalScenario()),
         (FightScenario.Name, () => new FightScenario()),
+        (MetaScreensScenario.Name, () => new MetaScreensScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
         (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),

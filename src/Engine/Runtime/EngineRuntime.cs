@@ -78,6 +78,12 @@ public sealed class EngineRuntime : IDisposable
 
     public int ScreenHeight { get; set; } = 720;
 
+    /// <summary>
+    /// Frames per second a window host paces itself to, read every frame, so a game may change it at any time; 0 or
+    /// less lets the display's refresh alone pace it. Runs of a fixed number of frames step 1/60 s whatever it says.
+    /// </summary>
+    public int TargetFrameRate { get; set; } = 60;
+
     /// <summary>Set by the host to stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }
 

@@ -135,35 +135,14 @@ public sealed class FullScreenAd
         rect.AnchoredPosition = position;
     }
 
-    /// <summary>
-    /// Runs the countdown on the real-time clock, so a paused game does not stop it. An ad network's screen takes
-    /// the pointer on its own, so while the game holds its UI input off for the ad (as it does for every full-screen
-    /// ad) the close button still answers a press and release on it.
-    /// </summary>
+    /// <summary>Runs the countdown on the real-time clock, so a paused game does not stop it.</summary>
     private sealed class Ticker : Component
     {
-        private bool _pressedOnClose;
-
         public FullScreenAd? Owner { get; set; }
 
         public double StartedAt { get; set; }
 
-        protected override void Update()
-        {
-            if (Owner is not { } ad) return;
-            ad.Advance(SceneObject.Runtime.Clock.RealtimeSinceStartup - StartedAt);
-            if (ad._closed || EventSystem.Current.InputEnabled)
-            {
-                _pressedOnClose = false;
-                return;
-            }
-            var input = SceneObject.Runtime.Input;
-            var onClose = ad.CloseButton.RectTransform.WorldBounds.Contains(input.MousePosition);
-            if (input.GetMouseButtonDown(0)) _pressedOnClose = onClose;
-            if (!input.GetMouseButtonUp(0)) return;
-            if (_pressedOnClose && onClose) ad.Close();
-            _pressedOnClose = false;
-        }
+        protected override void Update() => Owner?.Advance(SceneObject.Runtime.Clock.RealtimeSinceStartup - StartedAt);
     }
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture, $"{Title} (countdown ended: {CountdownHasEnded})");
