@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Vornic.Zestrel.Scenarios.Road;
 
 namespace Vornic.Zestrel.Scenarios;
 
@@ -14,6 +15,7 @@ public static class ScenarioCatalogue
         (PhysicsScenario.Name, () => new PhysicsScenario()),
         (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
+        (RoadScenario.Name, () => new RoadScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),
         (UiScenario.Name, () => new UiScenario()),
     ];

@@ -12,7 +12,9 @@ using Integrations;
 using Panekit.Utils;
 using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
+using Vornic.Zestrel.Scenes.MapSelect;
 using Vornic.Zestrel.Templates;
+using Vornic.Zestrel.Templates.Sounds;
 
 namespace Vornic.Zestrel;
 
@@ -52,6 +54,8 @@ public sealed class ZestrelGame : IGameBootstrap
         PanekitAssets.Register(runtime);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
+        MapSelectScreenTemplate.Register(runtime.Services.Assets);
+        DropSound.Register(runtime.Services.Assets);
         SandboxScreenAssets.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
         Project = ProjectContext.Create(runtime, container => container.Install(_rootBindings()));

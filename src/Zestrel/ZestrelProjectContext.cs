@@ -14,8 +14,9 @@ namespace Vornic.Zestrel;
 /// <summary>
 /// The application's root bindings, run once at start-up in the project container, in this order: the framework's
 /// root bindings, the UI event-system object, the meta-game's root bindings handed <see cref="ToastController"/>,
-/// the locked items' settings and config, the attribution tokens of the sandbox's events (<see cref="RebindAnalyticsConfig"/>)
-/// and the offline remote configuration's packaged server file. A new project-wide feature adds its installer here.
+/// the locked items' settings and config, the attribution tokens of the sandbox's events (<see cref="RebindAnalyticsConfig"/>),
+/// the offline remote configuration's packaged server file and the scene flow's log. A new project-wide feature adds
+/// its installer here.
 /// </summary>
 public class ZestrelProjectContext : Installer<ZestrelProjectContext>
 {
@@ -30,6 +31,7 @@ public class ZestrelProjectContext : Installer<ZestrelProjectContext>
         LockedItemsInstaller.Install(Container);
         RebindAnalyticsConfig();
         OfflineRemoteConfigInstaller.Install(Container);
+        SceneFlowInstaller.Install(Container);
     }
 
     /// <summary>
