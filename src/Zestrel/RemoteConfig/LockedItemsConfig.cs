@@ -1,13 +1,15 @@
 using Engine.Injection;
 using Engine.Signals;
 using Integrations.Core.Configs;
+using Keelstone.Utilities.UserData;
 using Vornic.Zestrel.LocalData;
 
 namespace Vornic.Zestrel.RemoteConfig;
 
 /// <summary>
 /// Reads the remote list of locked items. At start it only reads what the device holds; each successful fetch reads
-/// it again and hands it to <see cref="LockingDataController"/>.
+/// it again and hands it to <see cref="LockingDataController"/>. A fetch that ends before the player's records are
+/// loaded is handed over again once they are, since loading replaces the record the first hand-over filled.
 /// </summary>
 public sealed class LockedItemsConfig : IInitializable, IDisposable
 {
@@ -30,15 +32,25 @@ public sealed class LockedItemsConfig : IInitializable, IDisposable
     public void Initialize()
     {
         signalBus.Subscribe<RemoteConfigFetchedSucceededSignal>(OnRemoteConfigFetchedSucceeded);
+        signalBus.Subscribe<UserDataLoadedSignal>(OnUserDataLoaded);
         InitDefaultValue();
     }
 
-    public void Dispose() => signalBus.TryUnsubscribe<RemoteConfigFetchedSucceededSignal>(OnRemoteConfigFetchedSucceeded);
+    public void Dispose()
+    {
+        signalBus.TryUnsubscribe<RemoteConfigFetchedSucceededSignal>(OnRemoteConfigFetchedSucceeded);
+        signalBus.TryUnsubscribe<UserDataLoadedSignal>(OnUserDataLoaded);
+    }
 
     private void InitDefaultValue()
     {
         if (setting.GetRemoteConfig(ConfigKeys.LockedItems) is not { } entry) return;
         LockedItems = remoteConfig.GetRemoteConfigStringValue(entry.Mapping.Id, entry.DefaultValue.Id);
+    }
+
+    private void OnUserDataLoaded()
+    {
+        if (remoteConfig.IsConfigFetchedSucceed) OnRemoteConfigFetchedSucceeded();
     }
 
     private void OnRemoteConfigFetchedSucceeded()

@@ -2,6 +2,7 @@ using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Signals;
 using Integrations.Core.Configs;
+using Keelstone.Utilities.UserData;
 using Newtonsoft.Json;
 using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.LocalData;
@@ -29,6 +30,7 @@ public sealed class LockedItemsTests : IDisposable
         _project = ProjectContext.Create(_runtime.Runtime, c =>
         {
             c.DeclareSignal<RemoteConfigFetchedSucceededSignal>();
+            c.DeclareSignal<UserDataLoadedSignal>();
             c.BindInstance<IRemoteConfig>(_remote);
             c.Bind<LockingData>().FromInstance(_data).WhenInjectedInto<LockingDataController>();
             c.BindInterfacesAndSelfTo<LockingDataController>().AsCached();
@@ -64,6 +66,19 @@ public sealed class LockedItemsTests : IDisposable
         Assert.All(locked, id => Assert.True(Controller.IsItemLocked(id), id));
         Assert.False(Controller.IsItemLocked("StabbingKnife"));
         Assert.False(Controller.IsItemLocked("vehicletank"));
+    }
+
+    [Fact]
+    public void A_fetch_that_ends_before_the_records_are_loaded_is_applied_again_once_they_are()
+    {
+        Start();
+        Fetch("FireArmTesla");
+        // Loading the player's records puts the stored (here empty) lists in place of what the fetch wrote.
+        _data.lockedItemsRemoteConfig.Clear();
+        Assert.False(Controller.IsItemLocked("FireArmTesla"));
+
+        _project!.Container.SignalBus.Fire(new UserDataLoadedSignal());
+        Assert.True(Controller.IsItemLocked("FireArmTesla"));
     }
 
     [Fact]

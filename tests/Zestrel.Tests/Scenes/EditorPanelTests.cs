@@ -1,6 +1,7 @@
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
+using Vornic.Zestrel.LocalData;
 using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Scenes.Gameplay;
@@ -95,9 +96,8 @@ public sealed class EditorPanelTests
     [Fact]
     public void The_field_hands_a_press_its_drag_and_the_release_to_the_touch_input()
     {
-        var touches = new RecordingTouches();
-        using var world = new SandboxScreenWorld(beforeEntry: w =>
-            w.Context.RegisterSceneInstallers(StaticVariable.Scene.MainScene, c => c.Bind<IPlayFieldTouches>().FromInstance(touches)));
+        using var world = new SandboxScreenWorld();
+        var input = world.Scene.Resolve<Vornic.Zestrel.Runtime.Input.InputManager>();
         var field = new Microsoft.Xna.Framework.Vector2(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
         world.Host.Press(field.X, field.Y);
         world.Frames(1);
@@ -106,21 +106,11 @@ public sealed class EditorPanelTests
             world.Host.Drag(field.X + i * 20, field.Y);
             world.Frames(1);
         }
+        // A drag on empty space moves the camera, and the release ends the gesture.
+        Assert.True(input.cameraDragged);
         world.Release();
-        Assert.Equal("down", touches.Seen[0]);
-        Assert.Contains("drag", touches.Seen);
-        Assert.Equal("up", touches.Seen[^1]);
-    }
-
-    private sealed class RecordingTouches : IPlayFieldTouches
-    {
-        public List<string> Seen { get; } = new();
-
-        public void OnPointerDown(Engine.UI.PointerEventData eventData) => Seen.Add("down");
-
-        public void OnPointerUp(Engine.UI.PointerEventData eventData) => Seen.Add("up");
-
-        public void OnPointerDrag(Engine.UI.PointerEventData eventData) => Seen.Add("drag");
+        Assert.False(input.cameraDragged);
+        Assert.Null(input.currentData);
     }
 
     [Fact]
