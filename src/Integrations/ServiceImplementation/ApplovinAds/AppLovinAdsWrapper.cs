@@ -85,33 +85,11 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
     {
         isDisposed = true;
         MaxSdkCallbacks.OnSdkInitializedEvent -= OnSdkInitialized;
-        MaxSdkCallbacks.Banner.OnAdLoadedEvent -= OnBannerLoaded;
-        MaxSdkCallbacks.Banner.OnAdLoadFailedEvent -= OnBannerLoadFailed;
-        MaxSdkCallbacks.Banner.OnAdClickedEvent -= OnBannerClicked;
-        MaxSdkCallbacks.Banner.OnAdExpandedEvent -= OnBannerExpanded;
-        MaxSdkCallbacks.Banner.OnAdCollapsedEvent -= OnBannerCollapsed;
-        MaxSdkCallbacks.Interstitial.OnAdHiddenEvent -= OnInterstitialHidden;
-        MaxSdkCallbacks.Interstitial.OnAdDisplayedEvent -= OnInterstitialDisplayed;
-        MaxSdkCallbacks.Interstitial.OnAdDisplayFailedEvent -= OnInterstitialDisplayFailed;
-        MaxSdkCallbacks.Interstitial.OnAdLoadFailedEvent -= OnInterstitialLoadFailed;
-        MaxSdkCallbacks.Interstitial.OnAdClickedEvent -= OnInterstitialClicked;
-        MaxSdkCallbacks.Rewarded.OnAdHiddenEvent -= OnRewardedHidden;
-        MaxSdkCallbacks.Rewarded.OnAdReceivedRewardEvent -= OnRewardedReceivedReward;
-        MaxSdkCallbacks.Rewarded.OnAdLoadedEvent -= OnRewardedLoaded;
-        MaxSdkCallbacks.Rewarded.OnAdLoadFailedEvent -= OnRewardedLoadFailed;
-        MaxSdkCallbacks.Rewarded.OnAdClickedEvent -= OnRewardedClicked;
-        MaxSdkCallbacks.Rewarded.OnAdDisplayedEvent -= OnRewardedDisplayed;
-        MaxSdkCallbacks.Rewarded.OnAdDisplayFailedEvent -= OnRewardedDisplayFailed;
-        MaxSdkCallbacks.MRec.OnAdLoadedEvent -= OnMRecLoaded;
-        MaxSdkCallbacks.MRec.OnAdLoadFailedEvent -= OnMRecLoadFailed;
-        MaxSdkCallbacks.MRec.OnAdClickedEvent -= OnMRecClicked;
-        if (AOAId.Length == 0) return;
-        MaxSdkCallbacks.AppOpen.OnAdHiddenEvent -= OnAppOpenHidden;
-        MaxSdkCallbacks.AppOpen.OnAdLoadedEvent -= OnAppOpenLoaded;
-        MaxSdkCallbacks.AppOpen.OnAdLoadFailedEvent -= OnAppOpenLoadFailed;
-        MaxSdkCallbacks.AppOpen.OnAdClickedEvent -= OnAppOpenClicked;
-        MaxSdkCallbacks.AppOpen.OnAdDisplayedEvent -= OnAppOpenDisplayed;
-        MaxSdkCallbacks.AppOpen.OnAdDisplayFailedEvent -= OnAppOpenDisplayFailed;
+        ListenToBanner(false);
+        ListenToMRec(false);
+        ListenToInterstitial(false);
+        ListenToRewarded(false);
+        ListenToAppOpen(false);
     }
 
     // ------------------------------------------------------------------ placements
@@ -133,13 +111,22 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
 
     // ------------------------------------------------------------------ banners
 
-    private void InitBanner()
+    private void InitBanner() => ListenToBanner(true);
+
+    private void ListenToBanner(bool listen)
     {
-        MaxSdkCallbacks.Banner.OnAdLoadedEvent += OnBannerLoaded;
-        MaxSdkCallbacks.Banner.OnAdLoadFailedEvent += OnBannerLoadFailed;
-        MaxSdkCallbacks.Banner.OnAdClickedEvent += OnBannerClicked;
-        MaxSdkCallbacks.Banner.OnAdExpandedEvent += OnBannerExpanded;
-        MaxSdkCallbacks.Banner.OnAdCollapsedEvent += OnBannerCollapsed;
+        var banner = MaxSdkCallbacks.Banner;
+        Listen(banner, listen, OnBannerLoaded, OnBannerLoadFailed, OnBannerClicked);
+        if (listen)
+        {
+            banner.OnAdExpandedEvent += OnBannerExpanded;
+            banner.OnAdCollapsedEvent += OnBannerCollapsed;
+        }
+        else
+        {
+            banner.OnAdExpandedEvent -= OnBannerExpanded;
+            banner.OnAdCollapsedEvent -= OnBannerCollapsed;
+        }
     }
 
     public void ShowBannerAd(BannerAdsPosition bannerAdsPosition = BannerAdsPosition.Bottom, int width = 320, int height = 50) =>
@@ -201,10 +188,10 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
     private void InitMRec()
     {
         CreateMRECs();
-        MaxSdkCallbacks.MRec.OnAdLoadedEvent += OnMRecLoaded;
-        MaxSdkCallbacks.MRec.OnAdLoadFailedEvent += OnMRecLoadFailed;
-        MaxSdkCallbacks.MRec.OnAdClickedEvent += OnMRecClicked;
+        ListenToMRec(true);
     }
+
+    private void ListenToMRec(bool listen) => Listen(MaxSdkCallbacks.MRec, listen, OnMRecLoaded, OnMRecLoadFailed, OnMRecClicked);
 
     private void CreateMRECs()
     {
@@ -299,13 +286,12 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
 
     private void InitInterstitial()
     {
-        MaxSdkCallbacks.Interstitial.OnAdHiddenEvent += OnInterstitialHidden;
-        MaxSdkCallbacks.Interstitial.OnAdDisplayedEvent += OnInterstitialDisplayed;
-        MaxSdkCallbacks.Interstitial.OnAdDisplayFailedEvent += OnInterstitialDisplayFailed;
-        MaxSdkCallbacks.Interstitial.OnAdLoadFailedEvent += OnInterstitialLoadFailed;
-        MaxSdkCallbacks.Interstitial.OnAdClickedEvent += OnInterstitialClicked;
+        ListenToInterstitial(true);
         InternalLoadInterstitialAd(AdPlacement.Default);
     }
+
+    private void ListenToInterstitial(bool listen) => Listen(MaxSdkCallbacks.Interstitial, listen, loaded: null, OnInterstitialLoadFailed,
+        OnInterstitialClicked, OnInterstitialDisplayed, OnInterstitialDisplayFailed, OnInterstitialHidden);
 
     public bool IsInterstitialAdReady(string place = "")
     {
@@ -356,14 +342,16 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
 
     private void InitRewarded()
     {
-        MaxSdkCallbacks.Rewarded.OnAdHiddenEvent += OnRewardedHidden;
-        MaxSdkCallbacks.Rewarded.OnAdReceivedRewardEvent += OnRewardedReceivedReward;
-        MaxSdkCallbacks.Rewarded.OnAdLoadedEvent += OnRewardedLoaded;
-        MaxSdkCallbacks.Rewarded.OnAdLoadFailedEvent += OnRewardedLoadFailed;
-        MaxSdkCallbacks.Rewarded.OnAdClickedEvent += OnRewardedClicked;
-        MaxSdkCallbacks.Rewarded.OnAdDisplayedEvent += OnRewardedDisplayed;
-        MaxSdkCallbacks.Rewarded.OnAdDisplayFailedEvent += OnRewardedDisplayFailed;
+        ListenToRewarded(true);
         InternalLoadRewarded(AdPlacement.Default);
+    }
+
+    private void ListenToRewarded(bool listen)
+    {
+        var rewarded = MaxSdkCallbacks.Rewarded;
+        Listen(rewarded, listen, OnRewardedLoaded, OnRewardedLoadFailed, OnRewardedClicked, OnRewardedDisplayed, OnRewardedDisplayFailed, OnRewardedHidden);
+        if (listen) rewarded.OnAdReceivedRewardEvent += OnRewardedReceivedReward;
+        else rewarded.OnAdReceivedRewardEvent -= OnRewardedReceivedReward;
     }
 
     public bool IsRewardedAdReady(string place = "")
@@ -456,14 +444,12 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
     {
         var id = AOAId;
         if (id.Length == 0) return;
-        MaxSdkCallbacks.AppOpen.OnAdHiddenEvent += OnAppOpenHidden;
-        MaxSdkCallbacks.AppOpen.OnAdLoadedEvent += OnAppOpenLoaded;
-        MaxSdkCallbacks.AppOpen.OnAdLoadFailedEvent += OnAppOpenLoadFailed;
-        MaxSdkCallbacks.AppOpen.OnAdClickedEvent += OnAppOpenClicked;
-        MaxSdkCallbacks.AppOpen.OnAdDisplayedEvent += OnAppOpenDisplayed;
-        MaxSdkCallbacks.AppOpen.OnAdDisplayFailedEvent += OnAppOpenDisplayFailed;
+        ListenToAppOpen(true);
         MaxSdk.LoadAppOpenAd(id);
     }
+
+    private void ListenToAppOpen(bool listen) => Listen(MaxSdkCallbacks.AppOpen, listen, OnAppOpenLoaded, OnAppOpenLoadFailed, OnAppOpenClicked,
+        OnAppOpenDisplayed, OnAppOpenDisplayFailed, OnAppOpenHidden);
 
     public bool IsAOAReady()
     {
@@ -499,6 +485,46 @@ public class AppLovinAdsWrapper : IAdServices, IMRECAdService, IInitializable, I
     private void OnAppOpenLoaded(string adUnitId, MaxAdInfo adInfo) => signalBus.Fire(new AppOpenLoadedSignal(adUnitId));
 
     private void OnAppOpenLoadFailed(string adUnitId, MaxErrorInfo errorInfo) => signalBus.Fire(new AppOpenLoadFailedSignal(adUnitId));
+
+    // ------------------------------------------------------------------ listening
+
+    // One method adds and removes a format's handlers, so that the start and the dispose name the same ones; a null
+    // handler is one the wrapper does not listen with.
+    private static void Listen(MaxAdCallbacks ad, bool listen, Action<string, MaxAdInfo>? loaded, Action<string, MaxErrorInfo>? loadFailed,
+        Action<string, MaxAdInfo>? clicked)
+    {
+        if (listen)
+        {
+            ad.OnAdLoadedEvent += loaded;
+            ad.OnAdLoadFailedEvent += loadFailed;
+            ad.OnAdClickedEvent += clicked;
+        }
+        else
+        {
+            ad.OnAdLoadedEvent -= loaded;
+            ad.OnAdLoadFailedEvent -= loadFailed;
+            ad.OnAdClickedEvent -= clicked;
+        }
+    }
+
+    private static void Listen(MaxFullscreenAdCallbacks ad, bool listen, Action<string, MaxAdInfo>? loaded, Action<string, MaxErrorInfo>? loadFailed,
+        Action<string, MaxAdInfo>? clicked, Action<string, MaxAdInfo>? displayed, Action<string, MaxErrorInfo, MaxAdInfo>? displayFailed,
+        Action<string, MaxAdInfo>? hidden)
+    {
+        Listen((MaxAdCallbacks)ad, listen, loaded, loadFailed, clicked);
+        if (listen)
+        {
+            ad.OnAdDisplayedEvent += displayed;
+            ad.OnAdDisplayFailedEvent += displayFailed;
+            ad.OnAdHiddenEvent += hidden;
+        }
+        else
+        {
+            ad.OnAdDisplayedEvent -= displayed;
+            ad.OnAdDisplayFailedEvent -= displayFailed;
+            ad.OnAdHiddenEvent -= hidden;
+        }
+    }
 
     // ------------------------------------------------------------------ positions
 

@@ -16,12 +16,7 @@ public sealed class ApplovinAdRevenueTracker : IAdRevenueTracker
     {
         this.analyticServices = analyticServices;
         this.signalBus = signalBus;
-        MaxSdkCallbacks.Banner.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        MaxSdkCallbacks.Interstitial.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        MaxSdkCallbacks.Rewarded.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        MaxSdkCallbacks.AppOpen.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        MaxSdkCallbacks.MRec.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
-        MaxSdkCallbacks.RewardedInterstitial.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
+        foreach (var format in MaxSdkCallbacks.AllFormats) format.OnAdRevenuePaidEvent += OnAdRevenuePaidEvent;
     }
 
     private void OnAdRevenuePaidEvent(string adUnitId, MaxAdInfo? adInfo)

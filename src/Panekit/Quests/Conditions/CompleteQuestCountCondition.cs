@@ -6,40 +6,23 @@ namespace Panekit.Quests.Conditions;
 /// Counts the quests that reach exactly started, shown and completed while it is watched, each when its last missing
 /// flag arrives; with <see cref="Tag"/> only quests whose row has that tag (the empty tag included).
 /// </summary>
-public sealed class CompleteQuestCountCondition : BaseCondition
+public sealed class CompleteQuestCountCondition : BaseCountCondition
 {
     public string? Tag;
 
-    public int Count;
-
     public override ICondition.IProgress SetupProgress() => new Progress();
 
-    public sealed class Progress : BaseProgress
+    public sealed class Progress : CountProgress
     {
-        public int Count;
-
         public override Type HandlerType => typeof(Handler);
 
-        public sealed class Handler : BaseHandler<CompleteQuestCountCondition, Progress>
+        public sealed class Handler(SignalBus signalBus) : SignalCountHandler<CompleteQuestCountCondition, Progress, QuestStatusChangedSignal>(signalBus)
         {
-            private readonly SignalBus _signalBus;
-
-            public Handler(SignalBus signalBus) => _signalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
-
-            public override float CurrentProgress => Progress.Count;
-
-            public override float MaxProgress => Condition.Count;
-
-            public override void Initialize() => _signalBus.Subscribe<QuestStatusChangedSignal>(OnQuestStatusChanged);
-
-            public override void Dispose() => _signalBus.TryUnsubscribe<QuestStatusChangedSignal>(OnQuestStatusChanged);
-
-            private void OnQuestStatusChanged(QuestStatusChangedSignal signal)
+            protected override int CountOf(QuestStatusChangedSignal signal)
             {
                 var quest = signal.QuestController;
-                if (quest.Progress.Status != QuestStatus.NotCollected) return;
-                if (Condition.Tag is { } tag && !quest.Record.HasTag(tag)) return;
-                Progress.Count++;
+                if (quest.Progress.Status != QuestStatus.NotCollected) return 0;
+                return Condition.Tag is { } tag && !quest.Record.HasTag(tag) ? 0 : 1;
             }
         }
     }

@@ -3,10 +3,8 @@ using Panekit.Services;
 namespace Panekit.Quests.Conditions;
 
 /// <summary>Counts the rewarded ads watched since the progress entry was first watched; interstitials do not count.</summary>
-public sealed class WatchAdCountCondition : BaseCondition
+public sealed class WatchAdCountCondition : BaseCountCondition
 {
-    public int Count;
-
     public override ICondition.IProgress SetupProgress() => new Progress();
 
     public sealed class Progress : BaseProgress

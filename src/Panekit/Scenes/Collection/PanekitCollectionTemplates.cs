@@ -19,21 +19,12 @@ public static class PanekitCollectionTemplates
     {
         var rect = Screen(root);
         var view = root.AddComponent<PanekitCollectionScreenView>();
-        view.HomeButton = Button(rect, "HomeButton", "Home", new Vector2(0, 1), new Vector2(40, -36), new Vector2(200, 84), Go);
-        Title(rect, "Collection", new Vector2(270, -38));
+        view.HomeButton = HomeBar(rect, "HomeButton", "Collection");
         view.WatchAdsButton = Button(rect, "WatchAdsButton", "▶ Watch ad", new Vector2(1, 1), new Vector2(-380, -36), new Vector2(300, 84), Ads);
         view.CoinText = Coins(rect, "CoinText", new Vector2(1, 1), new Vector2(-40, -36));
         view.CharactersButton = OnOff(rect, "CharactersButton", "Characters", "Characters", new Vector2(0, 1), new Vector2(40, -150), new Vector2(320, 90), 34);
         view.ItemsButton = OnOff(rect, "ItemsButton", "Items", "Items", new Vector2(0, 1), new Vector2(380, -150), new Vector2(320, 90), 34);
-        var panel = RectTransform.Create("GridPanel", rect);
-        panel.AnchorMin = Vector2.Zero;
-        panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 110);
-        panel.OffsetMax = new Vector2(-40, -270);
-        Fill(panel, Panel, raycast: false);
-        var grid = RectTransform.Create("ItemCollectionAdapter", panel);
-        grid.Stretch(12);
-        view.ItemCollectionAdapter = Grid<ItemCollectionAdapter>(grid, CellTemplate, CellSize);
+        view.ItemCollectionAdapter = GridPanel<ItemCollectionAdapter>(rect, "ItemCollectionAdapter", CellTemplate, CellSize, top: 270);
     }
 
     private static void BuildCell(SceneObject root)
@@ -42,12 +33,7 @@ public static class PanekitCollectionTemplates
         rect.SizeDelta = CellSize;
         var view = root.AddComponent<ItemCollectionItemView>();
         Fill(rect, Cell, raycast: false);
-        var select = RectTransform.Create("SelectButton", rect);
-        select.Stretch();
-        var hit = select.SceneObject.AddComponent<Image>();
-        hit.Color = Color.Transparent;
-        view.SelectButton = select.SceneObject.AddComponent<Button>();
-        view.SelectButton.TargetGraphic = hit;
+        view.SelectButton = TapArea(rect, "SelectButton");
         view.ChoosedObj = Frame(rect, "ChoosedObj", Highlight);
         view.ChoosedObj.SetActive(false);
         view.ItemImage = Icon(rect, "ItemImage", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(180, 180));

@@ -84,12 +84,7 @@ public static class PanekitHomeTemplates
         var rect = Screen(root);
         var view = root.AddComponent<PanekitHomeTapToPlayScreenView>();
         // Behind everything else: a tap anywhere that hits no other button plays.
-        var tap = RectTransform.Create("TaptoplayButton", rect);
-        tap.Stretch();
-        var hit = tap.SceneObject.AddComponent<Image>();
-        hit.Color = Color.Transparent;
-        view.TaptoplayButton = tap.SceneObject.AddComponent<Button>();
-        view.TaptoplayButton.TargetGraphic = hit;
+        view.TaptoplayButton = TapArea(rect, "TaptoplayButton");
         view.TaptoplayButton.Transition = SelectionTransition.None;
         Text(Rect(rect, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(1200, 140)), "Zestrel", 120, Ink, bold: true, TextAnchor.MiddleCenter);
         Text(Rect(rect, "Hint", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(1200, 90)), "Tap to play", 64, Accent, bold: true, TextAnchor.MiddleCenter);

@@ -28,18 +28,9 @@ public static class PanekitLevelSelectTemplates
     {
         var rect = Screen(root);
         var view = root.AddComponent<PanekitLevelSelectScreenView>();
-        view.HomeButton = Button(rect, "HomeButton", "Home", new Vector2(0, 1), new Vector2(40, -36), new Vector2(200, 84), Go);
-        Title(rect, "Levels", new Vector2(270, -38));
+        view.HomeButton = HomeBar(rect, "HomeButton", "Levels");
         view.CoinText = Coins(rect, "CoinText", new Vector2(1, 1), new Vector2(-40, -36));
-        var panel = RectTransform.Create("GridPanel", rect);
-        panel.AnchorMin = Vector2.Zero;
-        panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 110);
-        panel.OffsetMax = new Vector2(-40, -160);
-        Fill(panel, Panel, raycast: false);
-        var grid = RectTransform.Create("LevelGridAdapter", panel);
-        grid.Stretch(12);
-        view.LevelGridAdapter = Grid<PanekitLevelGridAdapter>(grid, CellTemplate, CellSize);
+        view.LevelGridAdapter = GridPanel<PanekitLevelGridAdapter>(rect, "LevelGridAdapter", CellTemplate, CellSize, top: 160);
     }
 
     private static void BuildCell(SceneObject root)

@@ -21,8 +21,7 @@ public static class PanekitNewCollectionTemplates
     {
         var rect = MetaScreenUi.Screen(root);
         var view = root.AddComponent<PanekitNewCollectionScreen>();
-        view.btnHome = Button(rect, "btnHome", "Home", new Vector2(0, 1), new Vector2(40, -36), new Vector2(200, 84), Go);
-        Title(rect, "Collection", new Vector2(270, -38));
+        view.btnHome = HomeBar(rect, "btnHome", "Collection");
         view.btnUnlockRandom = Button(rect, "btnUnlockRandom", "▶ Random unlock", new Vector2(1, 1), new Vector2(-660, -36), new Vector2(340, 84), Ads);
         view.coinText = Coins(rect, "coinText", new Vector2(1, 1), new Vector2(-300, -36));
         view.btnAddMoreCoin = Button(rect, "btnAddMoreCoin", "▶ +500", new Vector2(1, 1), new Vector2(-40, -36), new Vector2(230, 84), Ads);
@@ -30,15 +29,7 @@ public static class PanekitNewCollectionTemplates
         var tabs = Rect(rect, "topButtonBarAdapter", new Vector2(0, 1), new Vector2(40, -150), new Vector2(1840, TabSize.Y));
         view.topButtonBarAdapter = List<TopButtonBarAdapter>(tabs, TabTemplate, TabSize.X, 16, ScrollOrientation.Horizontal);
 
-        var panel = RectTransform.Create("GridPanel", rect);
-        panel.AnchorMin = Vector2.Zero;
-        panel.AnchorMax = Vector2.One;
-        panel.OffsetMin = new Vector2(40, 110);
-        panel.OffsetMax = new Vector2(-40, -270);
-        Fill(panel, Panel, raycast: false);
-        var grid = RectTransform.Create("itemCollectionGridAdapter", panel);
-        grid.Stretch(12);
-        view.itemCollectionGridAdapter = Grid<ItemCollectionGridAdapter>(grid, CellTemplate, CellSize);
+        view.itemCollectionGridAdapter = GridPanel<ItemCollectionGridAdapter>(rect, "itemCollectionGridAdapter", CellTemplate, CellSize, top: 270);
     }
 
     private static void BuildTab(SceneObject root)
@@ -71,12 +62,7 @@ public static class PanekitNewCollectionTemplates
         Fill(rect, Cell, raycast: false);
 
         // Behind everything else: a tap anywhere on the cell previews the item.
-        var select = RectTransform.Create("btnSelect", rect);
-        select.Stretch();
-        var selectImage = select.SceneObject.AddComponent<Image>();
-        selectImage.Color = Color.Transparent;
-        view.btnSelect = select.SceneObject.AddComponent<Button>();
-        view.btnSelect.TargetGraphic = selectImage;
+        view.btnSelect = TapArea(rect, "btnSelect");
 
         view.objNormal = Frame(rect, "objNormal", new Color(70, 80, 110), -2);
         view.objChoose = Frame(rect, "objChoose", Highlight);

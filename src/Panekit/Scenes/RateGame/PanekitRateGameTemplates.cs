@@ -3,6 +3,7 @@ using Engine.Rendering;
 using Engine.Scene;
 using Engine.UI;
 using Microsoft.Xna.Framework;
+using Panekit.Scenes.Templates;
 using static Panekit.Quests.Screens.QuestUi;
 
 namespace Panekit.Scenes.RateGame;
@@ -47,33 +48,9 @@ public static class PanekitRateGameTemplates
         view.LaterButton = Button(panel, "LaterButton", "Later", new Vector2(0.5f, 0), new Vector2(-200, 60), new Vector2(340, 110), Cell);
     }
 
-    // A five-pointed star from its outline's distance.
     private static Texture DrawStar(string key, Color fill)
     {
         const int size = 128;
-        var points = new Vector2[10];
-        for (var i = 0; i < 10; i++)
-        {
-            var angle = MathF.PI / 2 + i * MathF.PI / 5;
-            var r = i % 2 == 0 ? size * 0.48f : size * 0.2f;
-            points[i] = new Vector2(size / 2f + MathF.Cos(angle) * r, size / 2f - MathF.Sin(angle) * r);
-        }
-        return TextureFactory.Shape(key, size, size, (x, y) => Inside(points, new Vector2(x + 0.5f, y + 0.5f)), fill);
-    }
-
-    private static float Inside(Vector2[] polygon, Vector2 p)
-    {
-        var inside = false;
-        var distance = float.MaxValue;
-        for (int i = 0, j = polygon.Length - 1; i < polygon.Length; j = i++)
-        {
-            var a = polygon[i];
-            var b = polygon[j];
-            if ((a.Y > p.Y) != (b.Y > p.Y) && p.X < (b.X - a.X) * (p.Y - a.Y) / (b.Y - a.Y) + a.X) inside = !inside;
-            var ab = b - a;
-            var t = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
-            distance = MathF.Min(distance, Vector2.Distance(p, a + ab * t));
-        }
-        return inside ? distance : -distance;
+        return TextureFactory.Shape(key, size, size, MetaScreenUi.StarShape(size, size * 0.48f, size * 0.2f), fill);
     }
 }

@@ -47,6 +47,43 @@ public static class MetaScreenUi
     public static Label Title(RectTransform parent, string text, Vector2 position, float size = 56) =>
         Text(Rect(parent, "Title", new Vector2(0, 1), position, new Vector2(900, 80)), text, size, Ink, bold: true);
 
+    /// <summary>The top bar's left side: a button back home and the screen's title beside it.</summary>
+    public static Button HomeBar(RectTransform screen, string buttonName, string title)
+    {
+        var home = Button(screen, buttonName, "Home", new Vector2(0, 1), new Vector2(40, -36), new Vector2(200, 84), Go);
+        Title(screen, title, new Vector2(270, -38));
+        return home;
+    }
+
+    /// <summary>
+    /// A grid of <paramref name="cell"/> on a panel that fills the screen below its top <paramref name="top"/> pixels and
+    /// above the bottom bar.
+    /// </summary>
+    public static TGrid GridPanel<TGrid>(RectTransform screen, string name, ObjectTemplate cell, Vector2 cellSize, float top) where TGrid : Component, new()
+    {
+        var panel = RectTransform.Create("GridPanel", screen);
+        panel.AnchorMin = Vector2.Zero;
+        panel.AnchorMax = Vector2.One;
+        panel.OffsetMin = new Vector2(40, 110);
+        panel.OffsetMax = new Vector2(-40, -top);
+        Fill(panel, QuestUi.Panel, raycast: false);
+        var grid = RectTransform.Create(name, panel);
+        grid.Stretch(12);
+        return Grid<TGrid>(grid, cell, cellSize);
+    }
+
+    /// <summary>An unseen button over the whole of <paramref name="parent"/>; made first, it takes only the taps nothing above it takes.</summary>
+    public static Button TapArea(RectTransform parent, string name)
+    {
+        var rect = RectTransform.Create(name, parent);
+        rect.Stretch();
+        var hit = rect.SceneObject.AddComponent<Image>();
+        hit.Color = Color.Transparent;
+        var button = rect.SceneObject.AddComponent<Button>();
+        button.TargetGraphic = hit;
+        return button;
+    }
+
     /// <summary>A coin counter: an icon the coins fly to and the balance beside it.</summary>
     public static PanekitCurrencyView Coins(RectTransform parent, string name, Vector2 anchor, Vector2 position)
     {
@@ -168,13 +205,15 @@ public static class MetaScreenUi
             border: new Vector4(22, 22, 22, 22)));
 
     private static readonly Lazy<Sprite> StarSprite = new(() =>
-        new Sprite("metascreens/star", TextureFactory.Shape("metascreens/star", 96, 96, StarInside, Color.White), border: Vector4.Zero));
+        new Sprite("metascreens/star", TextureFactory.Shape("metascreens/star", 96, 96, StarShape(96, 46f, 19f), Color.White), border: Vector4.Zero));
 
-    // A five-pointed star: the signed distance to the nearest of its ten edges, positive inside.
-    private static float StarInside(int x, int y)
+    /// <summary>
+    /// A five-pointed star centred in a square of <paramref name="size"/> pixels, point up: the signed distance of a
+    /// pixel to the nearest of its ten edges, positive inside.
+    /// </summary>
+    public static Func<int, int, float> StarShape(int size, float outer, float inner)
     {
-        var p = new Vector2(x + 0.5f - 48, 48 - (y + 0.5f));
-        const float outer = 46f, inner = 19f;
+        var centre = size / 2f;
         var points = new Vector2[10];
         for (var i = 0; i < 10; i++)
         {
@@ -182,6 +221,11 @@ public static class MetaScreenUi
             var r = i % 2 == 0 ? outer : inner;
             points[i] = new Vector2(MathF.Cos(angle) * r, MathF.Sin(angle) * r);
         }
+        return (x, y) => DistanceInside(points, new Vector2(x + 0.5f - centre, centre - (y + 0.5f)));
+    }
+
+    private static float DistanceInside(Vector2[] points, Vector2 p)
+    {
         var distance = float.MaxValue;
         var inside = false;
         for (int i = 0, j = 9; i < 10; j = i++)

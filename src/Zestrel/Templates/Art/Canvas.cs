@@ -88,4 +88,12 @@ public sealed class Canvas
         }
         return new Texture(key, Width, Height, pixels);
     }
+
+    /// <summary>The picture as a sprite pivoted at <paramref name="pivot"/> (pixels from the top left).</summary>
+    public Sprite ToSprite(string key, Vector2 pivot, float pixelsPerUnit) =>
+        new(key, ToTexture(key), pivot: new Vector2(pivot.X / Width, 1f - pivot.Y / Height), pixelsPerUnit: pixelsPerUnit);
+
+    /// <summary>A point of a picture (pixels from its top left) in metres from the picture's pivot, y up.</summary>
+    public static Vector2 PixelToLocal(Vector2 pivot, float pixelsPerUnit, float px, float py) =>
+        new((px - pivot.X) / pixelsPerUnit, (pivot.Y - py) / pixelsPerUnit);
 }

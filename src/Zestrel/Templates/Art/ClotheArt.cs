@@ -92,8 +92,6 @@ public static class ClotheArt
 
     private static (int, int, Vector2) WithLimb(HumanoidArt.Part part) => HumanoidArt.Layout(part);
 
-    private static Color Line(Color c) => Shade(c, 0.55f);
-
     // A steel pot over the head: dome, brim, a cloth band and the chin strap at the face's side.
     private static void Helmet(Canvas c)
     {

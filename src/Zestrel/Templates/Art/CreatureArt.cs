@@ -33,10 +33,8 @@ public static class CreatureArt
 
     /// <summary>A point of the picture (pixels from the top left) in metres from its pivot, y up.</summary>
     public static Vector2 ToLocal(Part part, float px, float py)
-    {
-        var (_, _, pivot) = Layout(part);
-        return new Vector2((px - pivot.X) / PixelsPerUnit, (pivot.Y - py) / PixelsPerUnit);
-    }
+ =>
+        Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
 
     /// <summary>The hydra head picture's mouth: where its gun's rear point and muzzle sit.</summary>
     public static readonly Vector2 HydraMouthBack = new(120, 46);
@@ -54,7 +52,7 @@ public static class CreatureArt
             case Part.HydraHead: DrawHydraHead(c, look); break;
         }
         var key = $"{look.Name}{part}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(pivot.X / w, 1f - pivot.Y / h), pixelsPerUnit: PixelsPerUnit);
+        return c.ToSprite(key, pivot, PixelsPerUnit);
     }
 
     /// <summary>Closed lids over the bug's two eyes (where its head picture draws them), each crossed out.</summary>

@@ -97,8 +97,6 @@ public static class ExplosiveArt
         return new Sprite(key, c.ToTexture(key), pivot: pivot, pixelsPerUnit: PixelsPerUnit);
     }
 
-    private static Color Line(Color c) => Shade(c, 0.55f);
-
     private static void DrawGrenade(Canvas c)
     {
         // A ribbed egg with its lever and ring on top.

@@ -65,10 +65,8 @@ public static class FirearmArt
 
     /// <summary>A point of the picture (pixels from the top left) in metres from the pivot, y up.</summary>
     public static Vector2 ToLocal(Kind kind, float px, float py)
-    {
-        var (_, _, pivot) = Layout(kind);
-        return new Vector2((px - pivot.X) / PixelsPerUnit, (pivot.Y - py) / PixelsPerUnit);
-    }
+ =>
+        Canvas.PixelToLocal(Layout(kind).Pivot, PixelsPerUnit, px, py);
 
     public static Sprite Draw(Kind kind)
     {
@@ -91,10 +89,8 @@ public static class FirearmArt
             case Kind.MuzzleFlash: DrawFlash(c); break;
         }
         var key = $"Firearm{kind}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(pivot.X / w, 1f - pivot.Y / h), pixelsPerUnit: PixelsPerUnit);
+        return c.ToSprite(key, pivot, PixelsPerUnit);
     }
-
-    private static Color Line(Color c) => Shade(c, 0.55f);
 
     private static Func<float, float, Color> Metal(Color c, float y0, float y1) => VerticalGradient(Tint(c, 0.25f), Shade(c, 0.1f), y0, y1);
 

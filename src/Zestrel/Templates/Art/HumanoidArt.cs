@@ -94,8 +94,6 @@ public static class HumanoidArt
         return new Sprite(key, canvas.ToTexture(key), pivot: pivot, pixelsPerUnit: PixelsPerUnit);
     }
 
-    private static Color Line(Color c) => Shade(c, 0.55f);
-
     private static void DrawHead(Canvas c, HumanoidLook look)
     {
         var skin = look.Skin;

@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Microsoft.Xna.Framework;
 using static Vornic.Zestrel.Templates.Art.Palette;
 using static Vornic.Zestrel.Templates.Art.Shapes;
+using static Vornic.Zestrel.Templates.Art.WeaponMaterials;
 
 namespace Vornic.Zestrel.Templates.Art;
 
@@ -31,12 +32,6 @@ public static class MeleeArt
         BeamInner,
     }
 
-    private static readonly Color Steel = Rgb(196, 204, 214);
-    private static readonly Color Edge = Rgb(238, 242, 248);
-    private static readonly Color Gunmetal = Rgb(58, 62, 70);
-    private static readonly Color Wood = Rgb(132, 84, 46);
-    private static readonly Color Leather = Rgb(86, 52, 34);
-    private static readonly Color Brass = Rgb(214, 170, 64);
     private static readonly Color Power = Rgb(80, 214, 255);
     private static readonly Color Laser = Rgb(255, 36, 36);
 
@@ -59,12 +54,7 @@ public static class MeleeArt
     public static float DensityOf(Part part) => part == Part.ShockWave ? ShockWavePixelsPerUnit : PixelsPerUnit;
 
     /// <summary>A point of the picture (pixels from the top left) in metres from its pivot, y up.</summary>
-    public static Vector2 ToLocal(Part part, float px, float py)
-    {
-        var (_, _, pivot) = Layout(part);
-        var ppu = DensityOf(part);
-        return new Vector2((px - pivot.X) / ppu, (pivot.Y - py) / ppu);
-    }
+    public static Vector2 ToLocal(Part part, float px, float py) => Canvas.PixelToLocal(Layout(part).Pivot, DensityOf(part), px, py);
 
     public static Sprite Draw(Part part)
     {
@@ -84,10 +74,8 @@ public static class MeleeArt
             case Part.BeamInner: DrawBeam(c, Rgb(255, 226, 226), 2.6f, 1f); break;
         }
         var key = $"Melee{part}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(pivot.X / w, 1f - pivot.Y / h), pixelsPerUnit: DensityOf(part));
+        return c.ToSprite(key, pivot, DensityOf(part));
     }
-
-    private static Color Line(Color c) => Shade(c, 0.55f);
 
     private static Func<float, float, Color> Glow(Color c, float cx, float cy, float radius) => (x, y) =>
     {

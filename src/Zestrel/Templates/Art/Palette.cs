@@ -9,6 +9,9 @@ public static class Palette
 
     public static Color Shade(Color c, float amount) => Color.Lerp(c, Color.Black, amount) with { A = c.A };
 
+    /// <summary>The outline colour of a part filled with <paramref name="c"/>: the same hue, well darker.</summary>
+    public static Color Line(Color c) => Shade(c, 0.55f);
+
     public static Color Tint(Color c, float amount) => Color.Lerp(c, Color.White, amount) with { A = c.A };
 
     /// <summary>A horizontal light: the right (front) side lighter, the left darker, by up to <paramref name="amount"/>.</summary>

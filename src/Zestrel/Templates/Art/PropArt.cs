@@ -129,8 +129,6 @@ public static class PropArt
         return new Sprite(key, c.ToTexture(key), pixelsPerUnit: PixelsPerUnit);
     }
 
-    private static Color Line(Color c) => Shade(c, 0.55f);
-
     /// <summary>A jagged crack from (x, y) heading at <paramref name="degrees"/> (0 = right, clockwise with y down).</summary>
     private static void Crack(Canvas c, Shape clip, float x, float y, float degrees, float length, int seed, Color color, float width = 1.6f)
     {

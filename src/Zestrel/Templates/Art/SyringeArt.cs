@@ -47,7 +47,7 @@ public static class SyringeArt
     };
 
     /// <summary>A point of the picture (pixels from the top left) in metres from the grip, y up.</summary>
-    public static Vector2 ToLocal(float px, float py) => new((px - Grip.X) / PixelsPerUnit, (Grip.Y - py) / PixelsPerUnit);
+    public static Vector2 ToLocal(float px, float py) => Canvas.PixelToLocal(Grip, PixelsPerUnit, px, py);
 
     /// <summary>The syringe of <paramref name="type"/>, full, or <paramref name="spent"/>: plunger in, a film of its colour left.</summary>
     public static Sprite Draw(SyringeType type, bool spent = false)
@@ -86,7 +86,7 @@ public static class SyringeArt
         c.FillOutlined(RoundRect(5, thumb, 25, thumb + 6, 2.5f), Plastic, Rgb(120, 128, 138), 1f);
 
         var key = spent ? $"Syringe{type}Spent" : $"Syringe{type}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(Grip.X / Width, 1f - Grip.Y / Height), pixelsPerUnit: PixelsPerUnit);
+        return c.ToSprite(key, Grip, PixelsPerUnit);
     }
 
     /// <summary>The label's mark: a skull, a biohazard ring, a cross, a drop.</summary>

@@ -72,10 +72,8 @@ public static class VehicleArt
 
     /// <summary>A point of the picture (pixels from the top left) in metres from its pivot, y up.</summary>
     public static Vector2 ToLocal(Part part, float px, float py)
-    {
-        var (_, _, pivot) = Layout(part);
-        return new Vector2((px - pivot.X) / PixelsPerUnit, (pivot.Y - py) / PixelsPerUnit);
-    }
+ =>
+        Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
 
     /// <summary>A length in pixels, in metres.</summary>
     public static float Metres(float pixels) => pixels / PixelsPerUnit;
@@ -102,10 +100,8 @@ public static class VehicleArt
             case Part.CeilingMount: DrawCeilingMount(c); break;
         }
         var key = $"Vehicle{part}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(pivot.X / w, 1f - pivot.Y / h), pixelsPerUnit: PixelsPerUnit);
+        return c.ToSprite(key, pivot, PixelsPerUnit);
     }
-
-    private static Color Line(Color c) => Shade(c, 0.55f);
 
     // ---- car ----------------------------------------------------------------------------------------------------
 

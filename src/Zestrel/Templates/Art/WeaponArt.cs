@@ -2,6 +2,7 @@ using Engine.Rendering;
 using Microsoft.Xna.Framework;
 using static Vornic.Zestrel.Templates.Art.Palette;
 using static Vornic.Zestrel.Templates.Art.Shapes;
+using static Vornic.Zestrel.Templates.Art.WeaponMaterials;
 
 namespace Vornic.Zestrel.Templates.Art;
 
@@ -22,13 +23,6 @@ public static class WeaponArt
         Bullet,
     }
 
-    private static readonly Color Steel = Rgb(196, 204, 214);
-    private static readonly Color Edge = Rgb(238, 242, 248);
-    private static readonly Color Gunmetal = Rgb(58, 62, 70);
-    private static readonly Color Wood = Rgb(132, 84, 46);
-    private static readonly Color Leather = Rgb(86, 52, 34);
-    private static readonly Color Brass = Rgb(214, 170, 64);
-
     /// <summary>
     /// Picture size in pixels and the grip (pixels from the top left). The weapons' colliders, muzzles and second
     /// grips are placed from the same numbers.
@@ -44,11 +38,7 @@ public static class WeaponArt
     };
 
     /// <summary>A point of the picture (pixels from the top left) in metres from the grip, y up.</summary>
-    public static Vector2 ToLocal(Kind kind, float px, float py)
-    {
-        var (_, _, grip) = Layout(kind);
-        return new Vector2((px - grip.X) / PixelsPerUnit, (grip.Y - py) / PixelsPerUnit);
-    }
+    public static Vector2 ToLocal(Kind kind, float px, float py) => Canvas.PixelToLocal(Layout(kind).Grip, PixelsPerUnit, px, py);
 
     public static Sprite Draw(Kind kind)
     {
@@ -63,10 +53,8 @@ public static class WeaponArt
             case Kind.Bullet: DrawBullet(c); break;
         }
         var key = $"Weapon{kind}";
-        return new Sprite(key, c.ToTexture(key), pivot: new Vector2(grip.X / w, 1f - grip.Y / h), pixelsPerUnit: PixelsPerUnit);
+        return c.ToSprite(key, grip, PixelsPerUnit);
     }
-
-    private static Color Line(Color c) => Shade(c, 0.55f);
 
     private static void DrawKnife(Canvas c)
     {

@@ -92,11 +92,7 @@ public static class ExplosiveTemplates
     /// <summary>The root's layer, picture, body, collider, view (for an element) and blast component of kind <typeparamref name="T"/>.</summary>
     private static T Hull<T>(SceneObject root, Sprite sprite, float mass, Shape shape, ObjectTemplate? effect, bool withView = true) where T : Explosion, new()
     {
-        root.Layer = GameLayers.EntityLayer;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = sprite;
-        renderer.SortingOrder = SortingOrder;
-        root.AddComponent<Rigidbody2D>().Mass = mass;
+        TemplateObjects.PictureBody(root, sprite, SortingOrder, mass);
         Collider2D collider;
         if (shape.Radius > 0f)
         {
@@ -154,9 +150,7 @@ public static class ExplosiveTemplates
 
     private static void Leg(SceneObject root, string name, Sprite sprite, float x, int order)
     {
-        var leg = new SceneObject(name) { Layer = root.Layer };
-        leg.Transform.SetParent(root.Transform, false);
-        leg.Transform.LocalPosition = new Vector3(x, -0.19f, 0f);
+        var leg = TemplateObjects.Child(root, name, new Vector2(x, -0.19f));
         var renderer = leg.AddComponent<SpriteRenderer>();
         renderer.Sprite = sprite;
         renderer.SortingOrder = order;

@@ -60,19 +60,8 @@ public static class PropTemplates
 
     private static void Build(SceneObject root, Spec spec, Pictures pictures)
     {
-        root.Layer = GameLayers.EntityLayer;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = pictures.Stages[0]();
-        renderer.SortingOrder = SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = spec.Mass;
-        var collider = root.AddComponent<BoxCollider2D>();
-        var box = PropArt.Box(spec.Kind);
-        var a = PropArt.ToLocal(spec.Kind, new Vector2(box.X, box.Y));
-        var b = PropArt.ToLocal(spec.Kind, new Vector2(box.Z, box.W));
-        collider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        collider.Offset = (a + b) / 2f;
-        collider.Friction = 0.7f;
+        TemplateObjects.PictureBody(root, pictures.Stages[0](), SortingOrder, spec.Mass, out var renderer);
+        var collider = TemplateObjects.PixelBox(root, (x, y) => PropArt.ToLocal(spec.Kind, new Vector2(x, y)), PropArt.Box(spec.Kind), 0.7f);
         collider.Bounciness = 0f;
 
         var view = root.AddComponent<ToolsView>();

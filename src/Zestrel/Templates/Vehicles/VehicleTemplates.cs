@@ -292,13 +292,7 @@ public static class VehicleTemplates
         return trigger;
     }
 
-    private static SceneObject Child(SceneObject parent, string name, Vector2 at)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        o.Transform.LocalPosition = new Vector3(at, 0f);
-        return o;
-    }
+    private static SceneObject Child(SceneObject parent, string name, Vector2 at) => TemplateObjects.Child(parent, name, at);
 
     private static Vector2 Rotate(Vector2 v, float degrees)
     {

@@ -48,14 +48,11 @@ public static class FirearmTemplates
     /// <summary>How far ahead of the sniper its aiming line reaches.</summary>
     public const float SightRange = 3f;
 
-    /// <summary>Where a gun's picture puts a point: metres from the grip, given pixels from the picture's top left.</summary>
-    private delegate Vector2 Layout(float px, float py);
-
     /// <summary>
     /// One gun: picture, mass, collider box (pixels: left, top, right, bottom), barrel (rear x, muzzle x, y), extra
     /// muzzles' y (the shotgun's), second grip, interval, recoil, bullet speed and what its kind adds.
     /// </summary>
-    private sealed record GunSpec(string Key, Func<Sprite> Picture, Layout At, float Mass, Vector4 Box, Vector3 Barrel, float ShootDelay,
+    private sealed record GunSpec(string Key, Func<Sprite> Picture, PixelLayout At, float Mass, Vector4 Box, Vector3 Barrel, float ShootDelay,
         float Recoil, Vector2? SecondGrip, Func<SceneObject, FireArm> Kind)
     {
         public float BulletSpeed { get; init; } = 60f;
@@ -80,8 +77,8 @@ public static class FirearmTemplates
         var sonic = new ObjectTemplate(SonicBullet, root => BuildSonicWave(root, picture(Gun.SonicWave)));
         foreach (var template in new[] { blast, small, flame, missile, sonic }) catalog.RegisterTemplate(template);
 
-        Layout Weapon(WeaponArt.Kind kind) => (x, y) => WeaponArt.ToLocal(kind, x, y);
-        Layout Special(Gun kind) => (x, y) => FirearmArt.ToLocal(kind, x, y);
+        PixelLayout Weapon(WeaponArt.Kind kind) => (x, y) => WeaponArt.ToLocal(kind, x, y);
+        PixelLayout Special(Gun kind) => (x, y) => FirearmArt.ToLocal(kind, x, y);
         Sprite Flash() => picture(Gun.MuzzleFlash);
 
         GunSpec[] guns =
@@ -111,7 +108,9 @@ public static class FirearmTemplates
     private static void BuildGun(SceneObject root, GunSpec spec, Sprite flash)
     {
         var view = root.AddComponent<FireArmView>();
-        var body = Hull(root, spec.Picture(), spec.At, spec.Mass, spec.Box);
+        var body = WeaponParts.Hull(root, spec.Picture(), spec.Mass);
+        WeaponParts.Box(root, spec.At, spec.Box);
+        root.AddComponent<Equipable>();
         view.rootTransform = root.Transform;
         var gun = spec.Kind(root);
         gun.bulletStartPosition = Point(root, "Rear", spec.At(spec.Barrel.X, spec.Barrel.Z));
@@ -120,7 +119,7 @@ public static class FirearmTemplates
         gun.bulletSpeed = spec.BulletSpeed;
         gun.shootDelay = spec.ShootDelay;
         gun.recoil = spec.Recoil;
-        gun.AttachPoints = Grips(root, body, spec.At, spec.SecondGrip);
+        gun.AttachPoints = WeaponParts.Grips(root, body, spec.At, spec.SecondGrip);
         if (gun is Shotgun shotgun)
         {
             // The middle muzzle and one above and below it: three bullets fanning out from the rear point.
@@ -210,45 +209,7 @@ public static class FirearmTemplates
         return sparks;
     }
 
-    /// <summary>The root's layer, tag, picture, body and the one collider that hands reach.</summary>
-    private static Rigidbody2D Hull(SceneObject root, Sprite picture, Layout at, float mass, Vector4 box)
-    {
-        root.Layer = GameLayers.EntityLayer;
-        root.Tag = Equipable.EquipableTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
-        var collider = root.AddComponent<BoxCollider2D>();
-        var a = at(box.X, box.Y);
-        var b = at(box.Z, box.W);
-        collider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        collider.Offset = (a + b) / 2f;
-        collider.Friction = 0.6f;
-        root.AddComponent<Equipable>();
-        return body;
-    }
-
-    /// <summary>The root's body is the first grip; a second one is a light body welded at its place on the picture.</summary>
-    private static Rigidbody2D[] Grips(SceneObject root, Rigidbody2D body, Layout at, Vector2? second)
-    {
-        if (second is not { } place) return [body];
-        var grip = Point(root, "SecondGrip", at(place.X, place.Y)).SceneObject;
-        var gripBody = grip.AddComponent<Rigidbody2D>();
-        gripBody.Mass = WeaponTemplates.GripMass;
-        gripBody.Inertia = WeaponTemplates.GripInertia;
-        grip.AddComponent<FixedJoint2D>().ConnectedBody = body;
-        return [body, gripBody];
-    }
-
-    private static Transform Point(SceneObject root, string name, Vector2 local)
-    {
-        var o = new SceneObject(name) { Layer = root.Layer };
-        o.Transform.SetParent(root.Transform, false);
-        o.Transform.LocalPosition = new Vector3(local, 0f);
-        return o.Transform;
-    }
+    private static Transform Point(SceneObject root, string name, Vector2 local) => TemplateObjects.Child(root, name, local).Transform;
 
     private static Transform Muzzle(SceneObject root, string name, Vector2 local, Sprite flash)
     {
@@ -273,7 +234,7 @@ public static class FirearmTemplates
         body.Mass = 0.2f;
         // It floats: spawned, it waits where it was put; taken, it flies to the hand and back on its own.
         body.GravityScale = 0f;
-        var at = (Layout)((x, y) => FirearmArt.ToLocal(Gun.HomingArrow, x, y));
+        var at = (PixelLayout)((x, y) => FirearmArt.ToLocal(Gun.HomingArrow, x, y));
         var collider = root.AddComponent<PolygonCollider2D>();
         collider.Points = [at(4, 8), at(96, 8), at(119, 12), at(96, 16), at(4, 16)];
         collider.Friction = 0.4f;
@@ -294,16 +255,7 @@ public static class FirearmTemplates
         arrow.yAmplitude = 0.012f;
     }
 
-    private static Rigidbody2D BulletBody(SceneObject root, Sprite picture, float mass)
-    {
-        root.Layer = GameLayers.EntityLayer;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder + 1;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
-        return body;
-    }
+    private static Rigidbody2D BulletBody(SceneObject root, Sprite picture, float mass) => TemplateObjects.PictureBody(root, picture, SortingOrder + 1, mass);
 
     private static void Trail(SceneObject root, Color color, float time, float width)
     {

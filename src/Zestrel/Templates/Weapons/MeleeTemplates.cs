@@ -160,7 +160,7 @@ public static class MeleeTemplates
         melee.damage = 20;
         // The axe throws what it keeps touching with an impulse of this size, so it is far below a blade's swing force.
         melee.hitForce = 8f;
-        melee.AttachPoints = [body, SecondGrip(root, body, MeleeArt.ToLocal(Part.GreatAxe, 100, 64))];
+        melee.AttachPoints = [body, WeaponParts.SecondGrip(root, body, MeleeArt.ToLocal(Part.GreatAxe, 100, 64))];
         root.AddComponent<Equipable>();
 
         var sparks = Child(root, "Vfx", MeleeArt.ToLocal(Part.GreatAxe, 204, 64));
@@ -190,13 +190,7 @@ public static class MeleeTemplates
     private static void BuildOptic(SceneObject root, Func<Part, Sprite> picture)
     {
         var view = root.AddComponent<OpticView>();
-        root.Layer = GameLayers.EntityLayer;
-        root.Tag = Equipable.EquipableTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture(Part.Visor);
-        renderer.SortingOrder = WeaponTemplates.SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = 0.3f;
+        WeaponParts.Hull(root, picture(Part.Visor), 0.3f);
         var capsule = root.AddComponent<CapsuleCollider2D>();
         var a = MeleeArt.ToLocal(Part.Visor, 22, 3);
         var b = MeleeArt.ToLocal(Part.Visor, 71, 25);
@@ -253,43 +247,12 @@ public static class MeleeTemplates
     /// <summary>The root's layer, tag, picture, body and its first collider (pixels: left, top, right, bottom).</summary>
     private static Rigidbody2D Hull(SceneObject root, Part part, Func<Part, Sprite> picture, float mass, Vector4 box)
     {
-        root.Layer = GameLayers.EntityLayer;
-        root.Tag = Equipable.EquipableTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture(part);
-        renderer.SortingOrder = WeaponTemplates.SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
+        var body = WeaponParts.Hull(root, picture(part), mass);
         Box(root, part, box);
         return body;
     }
 
-    private static BoxCollider2D Box(SceneObject on, Part part, Vector4 box)
-    {
-        var collider = on.AddComponent<BoxCollider2D>();
-        var a = MeleeArt.ToLocal(part, box.X, box.Y);
-        var b = MeleeArt.ToLocal(part, box.Z, box.W);
-        collider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        collider.Offset = (a + b) / 2f;
-        collider.Friction = 0.6f;
-        return collider;
-    }
+    private static BoxCollider2D Box(SceneObject on, Part part, Vector4 box) => WeaponParts.Box(on, (x, y) => MeleeArt.ToLocal(part, x, y), box);
 
-    private static Rigidbody2D SecondGrip(SceneObject root, Rigidbody2D body, Vector2 at)
-    {
-        var grip = Child(root, "SecondGrip", at);
-        var gripBody = grip.AddComponent<Rigidbody2D>();
-        gripBody.Mass = WeaponTemplates.GripMass;
-        gripBody.Inertia = WeaponTemplates.GripInertia;
-        grip.AddComponent<FixedJoint2D>().ConnectedBody = body;
-        return gripBody;
-    }
-
-    private static SceneObject Child(SceneObject parent, string name, Vector2 local)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        o.Transform.LocalPosition = new Vector3(local, 0f);
-        return o;
-    }
+    private static SceneObject Child(SceneObject parent, string name, Vector2 local) => TemplateObjects.Child(parent, name, local);
 }

@@ -45,49 +45,12 @@ public static class WeaponTemplates
     private static void BuildBlade(SceneObject root, Blade spec, Sprite picture)
     {
         var view = root.AddComponent<StabbingView>();
-        var body = Hull(root, spec.Kind, spec.Mass, spec.Box, picture);
+        PixelLayout at = (x, y) => WeaponArt.ToLocal(spec.Kind, x, y);
+        var body = WeaponParts.Hull(root, picture, spec.Mass);
+        WeaponParts.Box(root, at, spec.Box);
+        root.AddComponent<Equipable>();
         view.rootTransform = root.Transform;
         var melee = root.AddComponent<MeleeWeapon>();
-        melee.AttachPoints = Grips(root, body, spec.Kind, spec.SecondGrip);
-    }
-
-    /// <summary>The root's layer, tag, picture, body and the one collider that hands reach.</summary>
-    private static Rigidbody2D Hull(SceneObject root, Kind kind, float mass, Vector4 box, Sprite picture)
-    {
-        root.Layer = GameLayers.EntityLayer;
-        root.Tag = Equipable.EquipableTag;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = mass;
-        var collider = root.AddComponent<BoxCollider2D>();
-        var a = WeaponArt.ToLocal(kind, box.X, box.Y);
-        var b = WeaponArt.ToLocal(kind, box.Z, box.W);
-        collider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        collider.Offset = (a + b) / 2f;
-        collider.Friction = 0.6f;
-        root.AddComponent<Equipable>();
-        return body;
-    }
-
-    /// <summary>The root's body is the first grip; a second one is a light body welded at its place on the picture.</summary>
-    private static Rigidbody2D[] Grips(SceneObject root, Rigidbody2D body, Kind kind, Vector2? second)
-    {
-        if (second is not { } at) return [body];
-        var grip = Point(root, "SecondGrip", WeaponArt.ToLocal(kind, at.X, at.Y)).SceneObject;
-        var gripBody = grip.AddComponent<Rigidbody2D>();
-        gripBody.Mass = GripMass;
-        gripBody.Inertia = GripInertia;
-        grip.AddComponent<FixedJoint2D>().ConnectedBody = body;
-        return [body, gripBody];
-    }
-
-    private static Transform Point(SceneObject root, string name, Vector2 local)
-    {
-        var o = new SceneObject(name) { Layer = root.Layer };
-        o.Transform.SetParent(root.Transform, false);
-        o.Transform.LocalPosition = new Vector3(local, 0f);
-        return o.Transform;
+        melee.AttachPoints = WeaponParts.Grips(root, body, at, spec.SecondGrip);
     }
 }
