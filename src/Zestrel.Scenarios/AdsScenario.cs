@@ -182,19 +182,19 @@ public sealed class AdsScenario : IScenario
         var root = RootCanvas.Create("RootCanvas", new Vector2(1920, 1080)).ShowRoot;
 
         var title = Text(root, "Title", "Zestrel ads", 56, Ink, bold: true);
-        Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
+        title.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
         var subtitle = Text(root, "Subtitle", "Offline ad networks, drawn in the overlay layer above every screen", 28, Muted);
-        Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1400, 40), new Vector2(0, 1));
+        subtitle.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(62, -104), new Vector2(1400, 40), new Vector2(0, 1));
 
         var panel = RectTransform.Create("Panel", root);
         var panelImage = panel.SceneObject.AddComponent<Image>();
         panelImage.Sprite = _rounded;
         panelImage.Color = PanelColor;
-        Place(panel, new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(1200, 560), new Vector2(0.5f, 0.5f));
+        panel.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, -20), new Vector2(1200, 560), new Vector2(0.5f, 0.5f));
         var heading = Text(panel, "Heading", "Latest ad event", 36, Ink, bold: true);
-        Place(heading.RectTransform, new Vector2(0, 1), new Vector2(40, -40), new Vector2(1120, 50), new Vector2(0, 1));
+        heading.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(40, -40), new Vector2(1120, 50), new Vector2(0, 1));
         _status = Text(panel, "Status", "Starting the ad services", 32, Accent);
-        Place(_status.RectTransform, new Vector2(0, 1), new Vector2(40, -110), new Vector2(1120, 160), new Vector2(0, 1));
+        _status.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(40, -110), new Vector2(1120, 160), new Vector2(0, 1));
         _status.WordWrap = true;
 
         var play = RectTransform.Create("Play", panel);
@@ -203,7 +203,7 @@ public sealed class AdsScenario : IScenario
         playImage.Color = new Color(70, 150, 110);
         _play = play.SceneObject.AddComponent<Button>();
         _play.OnClick.AddListener(() => _presses++);
-        Place(play, new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(360, 110), new Vector2(0.5f, 0));
+        play.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 60), new Vector2(360, 110), new Vector2(0.5f, 0));
         var playLabel = Text(play, "Label", "Play", 40, Color.White, bold: true);
         playLabel.RectTransform.Stretch();
         playLabel.Alignment = TextAnchor.MiddleCenter;

@@ -26,14 +26,4 @@ internal static class ScenarioWidgets
         image.Color = color;
         return rect;
     }
-
-    /// <summary>Anchors a rect at one point of its parent with a fixed size.</summary>
-    public static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size, Vector2 pivot)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = pivot;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-    }
 }

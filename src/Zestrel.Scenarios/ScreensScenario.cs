@@ -105,12 +105,12 @@ public sealed class ScreensScenario : IScenario
         var view = root.AddComponent<SampleScreenView>();
 
         var title = ScenarioWidgets.Text(rect, "Title", "Zestrel screens", 56, Ink, bold: true);
-        ScenarioWidgets.Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
+        title.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(60, -36), new Vector2(1100, 70), new Vector2(0, 1));
         var subtitle = ScenarioWidgets.Text(rect, "Subtitle", "A screen with a grid of item presenters, shown through the screen manager", 28, Muted);
-        ScenarioWidgets.Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1300, 40), new Vector2(0, 1));
+        subtitle.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(62, -104), new Vector2(1300, 40), new Vector2(0, 1));
 
         var gridPanel = ScenarioWidgets.Panel(rect, "GridPanel", PanelColor, _rounded);
-        ScenarioWidgets.Place(gridPanel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
+        gridPanel.PlaceAt(new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
         var gridRect = RectTransform.Create("Grid", gridPanel);
         gridRect.Stretch(20);
         var grid = gridRect.SceneObject.AddComponent<SampleGrid>();
@@ -124,13 +124,13 @@ public sealed class ScreensScenario : IScenario
         };
 
         var info = ScenarioWidgets.Panel(rect, "StackPanel", PanelColor, _rounded);
-        ScenarioWidgets.Place(info, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
+        info.PlaceAt(new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
         var heading = ScenarioWidgets.Text(info, "Heading", "Screen manager", 40, Ink, bold: true);
-        ScenarioWidgets.Place(heading.RectTransform, new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 50), new Vector2(0, 1));
+        heading.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(40, -40), new Vector2(520, 50), new Vector2(0, 1));
         var top = ScenarioWidgets.Text(info, "Top", "", 30, Muted);
-        ScenarioWidgets.Place(top.RectTransform, new Vector2(0, 1), new Vector2(40, -120), new Vector2(520, 320), new Vector2(0, 1));
+        top.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(40, -120), new Vector2(520, 320), new Vector2(0, 1));
         var status = ScenarioWidgets.Text(info, "Status", "Press a cell", 30, Muted);
-        ScenarioWidgets.Place(status.RectTransform, new Vector2(0, 0), new Vector2(40, 40), new Vector2(520, 80), new Vector2(0, 0));
+        status.RectTransform.PlaceAt(new Vector2(0, 0), new Vector2(40, 40), new Vector2(520, 80), new Vector2(0, 0));
 
         view.Grid = grid;
         view.TopLabel = top;

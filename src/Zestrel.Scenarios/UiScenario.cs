@@ -96,15 +96,15 @@ public sealed class UiScenario : IScenario
     private void BuildHeader(RectTransform parent)
     {
         var title = ScenarioWidgets.Text(parent, "Title", "Zestrel UI sample", 56, Ink, bold: true);
-        ScenarioWidgets.Place(title.RectTransform, new Vector2(0, 1), new Vector2(60, -36), new Vector2(900, 70), new Vector2(0, 1));
+        title.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(60, -36), new Vector2(900, 70), new Vector2(0, 1));
         var subtitle = ScenarioWidgets.Text(parent, "Subtitle", "A virtualised grid of <color=#FFC457>200</color> cells, a slider, buttons and a popup", 28, Muted);
-        ScenarioWidgets.Place(subtitle.RectTransform, new Vector2(0, 1), new Vector2(62, -104), new Vector2(1200, 40), new Vector2(0, 1));
+        subtitle.RectTransform.PlaceAt(new Vector2(0, 1), new Vector2(62, -104), new Vector2(1200, 40), new Vector2(0, 1));
     }
 
     private void BuildGridPanel(RectTransform parent)
     {
         var panel = ScenarioWidgets.Panel(parent, "GridPanel", PanelColor, _rounded);
-        ScenarioWidgets.Place(panel, new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
+        panel.PlaceAt(new Vector2(0, 1), new Vector2(60, -160), new Vector2(1160, 860), new Vector2(0, 1));
 
         var view = RectTransform.Create("GridView", panel);
         view.Stretch(20);
@@ -138,7 +138,7 @@ public sealed class UiScenario : IScenario
     private void BuildControls(RectTransform parent)
     {
         var panel = ScenarioWidgets.Panel(parent, "Controls", PanelColor, _rounded);
-        ScenarioWidgets.Place(panel, new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
+        panel.PlaceAt(new Vector2(1, 1), new Vector2(-60, -160), new Vector2(600, 860), new Vector2(1, 1));
         var column = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
         column.Padding = new RectOffset(40, 40, 40, 40);
         column.Spacing = 28;
@@ -211,13 +211,13 @@ public sealed class UiScenario : IScenario
         var card = ScenarioWidgets.Panel(_popup, "Card", new Color(48, 56, 80), _rounded);
         card.SizeDelta = new Vector2(760, 440);
         var title = ScenarioWidgets.Text(card, "Title", "Hello from the popup", 44, Ink, bold: true);
-        ScenarioWidgets.Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(680, 60), new Vector2(0.5f, 1));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -44), new Vector2(680, 60), new Vector2(0.5f, 1));
         title.Alignment = TextAnchor.UpperCenter;
         var body = ScenarioWidgets.Text(card, "Body", "This panel sits on the overlay root and stops the pointer: the grid behind it cannot be dragged. <size=34><color=#FFC457>Close</color></size> it to go on.", 30, Muted);
-        ScenarioWidgets.Place(body.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(660, 160), new Vector2(0.5f, 1));
+        body.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -124), new Vector2(660, 160), new Vector2(0.5f, 1));
         body.Alignment = TextAnchor.UpperCenter;
         _close = MakeButton(card, "CloseButton", "Close", new Color(232, 88, 96));
-        ScenarioWidgets.Place(_close.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(280, 84), new Vector2(0.5f, 0));
+        _close.RectTransform.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(280, 84), new Vector2(0.5f, 0));
         _close.OnClick.AddListener(ClosePopup);
         SetPopupVisible(false);
     }

@@ -35,6 +35,16 @@ public sealed class RectTransform : Component
         return rect;
     }
 
+    /// <summary>Anchors the rect at one point of its parent with a fixed size; the pivot defaults to the centre.</summary>
+    public void PlaceAt(Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    {
+        AnchorMin = anchor;
+        AnchorMax = anchor;
+        Pivot = pivot ?? new Vector2(0.5f, 0.5f);
+        SizeDelta = size;
+        AnchoredPosition = position;
+    }
+
     public Vector2 AnchorMin
     {
         get => _anchorMin;

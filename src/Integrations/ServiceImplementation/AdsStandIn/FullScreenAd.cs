@@ -28,21 +28,21 @@ public sealed class FullScreenAd
         _root.SceneObject.AddComponent<Image>().Color = Backdrop;
 
         var card = RectTransform.Create("Card", _root);
-        Place(card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 660));
+        card.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 660));
         var cardImage = card.SceneObject.AddComponent<Image>();
         cardImage.Sprite = overlay.Rounded;
         cardImage.Color = spec.Color;
         card.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Clicked?.Invoke());
 
         var title = Text(card, "Title", spec.Title, 76, bold: true);
-        Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1000, 110));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1000, 110));
         var detail = Text(card, "Detail", spec.Detail, 34, bold: false);
-        Place(detail.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1000, 120));
+        detail.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1000, 120));
         _countdown = Text(card, "Countdown", string.Empty, 44, bold: true);
-        Place(_countdown.RectTransform, new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1000, 70));
+        _countdown.RectTransform.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1000, 70));
 
         var close = RectTransform.Create("Close", card);
-        Place(close, new Vector2(1, 1), new Vector2(-70, -70), new Vector2(100, 100));
+        close.PlaceAt(new Vector2(1, 1), new Vector2(-70, -70), new Vector2(100, 100));
         var closeImage = close.SceneObject.AddComponent<Image>();
         closeImage.Sprite = overlay.Rounded;
         closeImage.Color = new Color(250, 250, 252);
@@ -126,14 +126,6 @@ public sealed class FullScreenAd
         return label;
     }
 
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
-    }
 
     /// <summary>Runs the countdown on the real-time clock, so a paused game does not stop it.</summary>
     private sealed class Ticker : Component

@@ -41,9 +41,9 @@ public static class NotificationPopupTemplate
 
         var card = Box(rect, "Card", rounded, Card, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(860, 500));
         var title = Text(card, "Title", 48, Ink, bold: true, TextAnchor.UpperCenter);
-        Place(title.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(760, 64));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -48), new Vector2(760, 64), new Vector2(0.5f, 1));
         var content = Text(card, "Content", 32, Muted, bold: false, TextAnchor.UpperCenter);
-        Place(content.RectTransform, new Vector2(0.5f, 1), new Vector2(0, -136), new Vector2(740, 170));
+        content.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -136), new Vector2(740, 170), new Vector2(0.5f, 1));
 
         var notice = Group(card, "NoticeGroup");
         var no = ButtonBox(notice, "BtnCancel", "No", rounded, Cancel, new Vector2(-170, 0));
@@ -65,7 +65,7 @@ public static class NotificationPopupTemplate
     private static RectTransform Group(RectTransform card, string name)
     {
         var group = RectTransform.Create(name, card);
-        Place(group, new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(760, 96));
+        group.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 56), new Vector2(760, 96), new Vector2(0.5f, 0));
         return group;
     }
 
@@ -82,7 +82,8 @@ public static class NotificationPopupTemplate
     private static RectTransform Box(RectTransform parent, string name, Sprite sprite, Color color, Vector2 anchor, Vector2 position, Vector2 size)
     {
         var rect = RectTransform.Create(name, parent);
-        Place(rect, anchor, position, size);
+        // The pivot sits on the anchor's edge, so a position is a distance from it.
+        rect.PlaceAt(anchor, position, size, new Vector2(0.5f, anchor.Y));
         var image = rect.SceneObject.AddComponent<Image>();
         image.Sprite = sprite;
         image.Color = color;
@@ -97,14 +98,5 @@ public static class NotificationPopupTemplate
         label.Bold = bold;
         label.Alignment = alignment;
         return label;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, anchor.Y);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
     }
 }

@@ -30,7 +30,7 @@ public static class PanekitLoadingScreenTemplate
         rect.Stretch();
 
         var track = RectTransform.Create("LoadingSlider", rect);
-        Place(track, new Vector2(0.5f, 0.18f), new Vector2(1100, 44));
+        track.PlaceAt(new Vector2(0.5f, 0.18f), Vector2.Zero, new Vector2(1100, 44));
         var trackImage = track.SceneObject.AddComponent<Image>();
         trackImage.Sprite = Rounded.Value;
         trackImage.Color = Track;
@@ -48,7 +48,7 @@ public static class PanekitLoadingScreenTemplate
         slider.SetValueWithoutNotify(0f);
 
         var label = RectTransform.Create("loadingProgressTxt", rect).SceneObject.AddComponent<Label>();
-        Place(label.RectTransform, new Vector2(0.5f, 0.18f), new Vector2(1100, 60), new Vector2(0, 64));
+        label.RectTransform.PlaceAt(new Vector2(0.5f, 0.18f), new Vector2(0, 64), new Vector2(1100, 60));
         label.FontSize = 40;
         label.Bold = true;
         label.Color = Ink;
@@ -59,14 +59,5 @@ public static class PanekitLoadingScreenTemplate
         view.loadingProgressTxt = label;
         ViewTransitions.AddFade(root, 0.2, 0.2);
         return view;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 size, Vector2 offset = default)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = offset;
     }
 }

@@ -56,7 +56,7 @@ public static class MapSelectScreenTemplate
         var pictures = Pictures.Value;
 
         var title = Text(rect, "Title", "Choose a map", 72, bold: true);
-        Place(title.RectTransform, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1200, 100));
+        title.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1200, 100));
 
         var buttons = new Button[Cards.Length];
         var borders = new Image[Cards.Length];
@@ -64,23 +64,23 @@ public static class MapSelectScreenTemplate
         {
             var x = (i - 1) * (CardSize.X + 90);
             var border = RectTransform.Create($"Map{i + 1}BorderImage", rect);
-            Place(border, new Vector2(0.5f, 0.5f), new Vector2(x, 40), CardSize + new Vector2(28, 28));
+            border.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(x, 40), CardSize + new Vector2(28, 28));
             borders[i] = border.SceneObject.AddComponent<Image>();
             borders[i].Sprite = Rounded.Value;
             borders[i].RaycastTarget = false;
 
             var card = RectTransform.Create($"Map{i + 1}Button", border);
-            Place(card, new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
+            card.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
             var image = card.SceneObject.AddComponent<Image>();
             image.Sprite = pictures[i].GetAwaiter().GetResult();
             buttons[i] = card.SceneObject.AddComponent<Button>();
 
             var name = Text(rect, $"Map{i + 1}Name", Cards[i].Name, 44, bold: true);
-            Place(name.RectTransform, new Vector2(0.5f, 0.5f), new Vector2(x, 40 - CardSize.Y / 2 - 60), new Vector2(CardSize.X, 60));
+            name.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(x, 40 - CardSize.Y / 2 - 60), new Vector2(CardSize.X, 60));
         }
 
         var play = RectTransform.Create("PlayButton", rect);
-        Place(play, new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(420, 120));
+        play.PlaceAt(new Vector2(0.5f, 0f), new Vector2(0, 170), new Vector2(420, 120));
         var playImage = play.SceneObject.AddComponent<Image>();
         playImage.Sprite = Rounded.Value;
         playImage.Color = PlayColor;
@@ -109,14 +109,5 @@ public static class MapSelectScreenTemplate
         label.Alignment = TextAnchor.MiddleCenter;
         label.RaycastTarget = false;
         return label;
-    }
-
-    private static void Place(RectTransform rect, Vector2 anchor, Vector2 position, Vector2 size)
-    {
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = new Vector2(0.5f, 0.5f);
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
     }
 }

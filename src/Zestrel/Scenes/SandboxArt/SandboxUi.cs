@@ -23,11 +23,7 @@ public static class SandboxUi
     public static RectTransform At(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var rect = RectTransform.Create(name, parent);
-        rect.AnchorMin = anchor;
-        rect.AnchorMax = anchor;
-        rect.Pivot = pivot ?? anchor;
-        rect.SizeDelta = size;
-        rect.AnchoredPosition = position;
+        rect.PlaceAt(anchor, position, size, pivot ?? anchor);
         return rect;
     }
 
