@@ -20,6 +20,17 @@ public sealed class AppLovinAdsWrapperTests
         return max;
     }
 
+    // A game button under the whole window, counting its clicks.
+    private static System.Runtime.CompilerServices.StrongBox<int> GameButtonOverTheWindow()
+    {
+        var game = RootCanvas.Create("Game", new Vector2(1280, 720));
+        var button = RectTransform.Create("Button", game.ShowRoot, typeof(Image), typeof(Button));
+        button.Stretch();
+        var clicks = new System.Runtime.CompilerServices.StrongBox<int>();
+        button.SceneObject.GetComponent<Button>()!.OnClick.AddListener(() => clicks.Value++);
+        return clicks;
+    }
+
     private static FullScreenAd OnScreen() => StandInAdOverlay.Current.FullScreen ?? throw new Xunit.Sdk.XunitException("no full-window ad on screen");
 
     [Theory]
@@ -94,23 +105,19 @@ public sealed class AppLovinAdsWrapperTests
     {
         using var run = new AdsRun();
         var max = Started(run);
-        var game = RootCanvas.Create("Game", new Vector2(1280, 720));
-        var button = RectTransform.Create("Button", game.ShowRoot, typeof(Image), typeof(Button));
-        button.Stretch();
-        var clicks = 0;
-        button.SceneObject.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        var clicks = GameButtonOverTheWindow();
         var pointer = new Pointer(run);
 
         max.ShowInterstitialAd("");
         var ad = OnScreen();
         pointer.Click(new Vector2(100, 650));
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks.Value);
         pointer.Click(pointer.Centre(ad.CloseButton.RectTransform));
 
         Assert.True(ad.IsClosed);
         Assert.Single(run.Fired<InterstitialAdClosedSignal>());
         pointer.Click(new Vector2(100, 650));
-        Assert.Equal(1, clicks);
+        Assert.Equal(1, clicks.Value);
     }
 
     [Fact]
@@ -118,11 +125,7 @@ public sealed class AppLovinAdsWrapperTests
     {
         using var run = new AdsRun();
         var max = Started(run);
-        var game = RootCanvas.Create("Game", new Vector2(1280, 720));
-        var button = RectTransform.Create("Button", game.ShowRoot, typeof(Image), typeof(Button));
-        button.Stretch();
-        var clicks = 0;
-        button.SceneObject.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        var clicks = GameButtonOverTheWindow();
         var pointer = new Pointer(run);
 
         max.ShowRewardedAd("", null, null);
@@ -134,7 +137,7 @@ public sealed class AppLovinAdsWrapperTests
             pointer.Click(pointer.Centre(ad.CloseButton.RectTransform));
             Assert.True(ad.IsClosed);
         }
-        Assert.Equal(0, clicks);
+        Assert.Equal(0, clicks.Value);
         Assert.Single(run.Fired<RewardedAdClosedSignal>());
     }
 
