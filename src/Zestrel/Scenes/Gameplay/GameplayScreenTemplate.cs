@@ -234,32 +234,27 @@ public static class GameplayScreenTemplate
 
     private static void BuildEntityTabCell(SceneObject root)
     {
-        var rect = RectTransform.Of(root);
-        rect.SizeDelta = new Vector2(TabBarHeight, TabBarHeight);
-        var view = root.AddComponent<EntityTabItemView>();
-        var background = Picture(Fill(rect, "Background", 3f), SandboxPictures.Panel, CellColor, raycast: true);
-        view.Button = root.AddComponent<Button>();
-        view.Button.TargetGraphic = background;
-        view.Icon = Picture(Fill(rect, "Icon", TabBarHeight * 0.16f), null, Color.White);
-        view.Icon.PreserveAspect = true;
-        view.Border = Picture(Fill(rect, "Border"), SandboxPictures.Frame, Color.White);
+        var view = BuildTabCell<EntityTabItemView>(root, out var rect);
         view.blurImg = Picture(Fill(rect, "blurImg", 3f), SandboxPictures.Panel, new Color(10, 12, 20, 150));
         view.lockIcon = Picture(Fill(rect, "lockIcon", TabBarHeight * 0.3f), InterfaceIcons.Lock, Color.White);
         view.blurImg.SceneObject.SetActive(false);
         view.lockIcon.SceneObject.SetActive(false);
     }
 
-    private static void BuildAdditionalTabCell(SceneObject root)
+    private static void BuildAdditionalTabCell(SceneObject root) => BuildTabCell<AdditionalTabItemView>(root, out _);
+
+    private static TView BuildTabCell<TView>(SceneObject root, out RectTransform rect) where TView : CategoryTabItemView, new()
     {
-        var rect = RectTransform.Of(root);
+        rect = RectTransform.Of(root);
         rect.SizeDelta = new Vector2(TabBarHeight, TabBarHeight);
-        var view = root.AddComponent<AdditionalTabItemView>();
+        var view = root.AddComponent<TView>();
         var background = Picture(Fill(rect, "Background", 3f), SandboxPictures.Panel, CellColor, raycast: true);
         view.Button = root.AddComponent<Button>();
         view.Button.TargetGraphic = background;
         view.Icon = Picture(Fill(rect, "Icon", TabBarHeight * 0.16f), null, Color.White);
         view.Icon.PreserveAspect = true;
         view.Border = Picture(Fill(rect, "Border"), SandboxPictures.Frame, Color.White);
+        return view;
     }
 
     private static RectTransform Slot(RectTransform bar, string name, int index) =>

@@ -186,26 +186,3 @@ public sealed class Journal
     }
 }
 
-/// <summary>An audio service that only records what it was asked to play.</summary>
-public sealed class RecordingAudio : IAudioService
-{
-    public List<string> Played { get; } = new();
-
-    public void PlaySound(string name, Engine.Audio.AudioSource sender) => Played.Add(name);
-
-    public void PlaySound(string name, bool isLoop = false, float volumeScale = 1f, float fadeSeconds = 1f) => Played.Add(name);
-
-    public void StopAllSound() { }
-
-    public void StopAll() { }
-
-    public void PlayPlayList(string musicName, bool random = false, float volumeScale = 1f, float fadeSeconds = 1f, bool persist = false) { }
-
-    public void StopPlayList() { }
-
-    public void StopAllPlayList() { }
-
-    public void PauseEverything() { }
-
-    public void ResumeEverything() { }
-}

@@ -183,27 +183,4 @@ public sealed class WidgetTests : IDisposable
         var angle = (panel.Transform.LocalEulerAngles.Z % 360 + 360) % 360;
         Assert.Equal(z, angle, 1);
     }
-
-    private sealed class RecordingAudio : IAudioService
-    {
-        public List<string> Played { get; } = new();
-
-        public void PlaySound(string name, AudioSource sender) => Played.Add(name);
-
-        public void PlaySound(string name, bool isLoop = false, float volumeScale = 1, float fadeSeconds = 1) => Played.Add(name);
-
-        public void StopAllSound() { }
-
-        public void StopAll() { }
-
-        public void PlayPlayList(string musicName, bool random = false, float volumeScale = 1, float fadeSeconds = 1, bool persist = false) { }
-
-        public void StopPlayList() { }
-
-        public void StopAllPlayList() { }
-
-        public void PauseEverything() { }
-
-        public void ResumeEverything() { }
-    }
 }

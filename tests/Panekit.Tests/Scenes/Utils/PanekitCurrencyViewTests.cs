@@ -23,7 +23,7 @@ public sealed class PanekitCurrencyViewTests : IDisposable
     private readonly MetaGame _game = new();
     private readonly FakeScreenManager _screens = new();
     private readonly FakeFlight _flight = new();
-    private readonly FakeAudio _audio = new();
+    private readonly RecordingAudio _audio = new();
     private readonly PanekitCurrencyView _view;
     private readonly Label _label;
 
@@ -130,29 +130,6 @@ public sealed class PanekitCurrencyViewTests : IDisposable
             Flights.Add((startPointRect, target, itemAssetKey, minAmount, maxAmount));
             return Task.CompletedTask;
         }
-    }
-
-    private sealed class FakeAudio : IAudioService
-    {
-        public List<string> Played { get; } = new();
-
-        public void PlaySound(string name, AudioSource sender) => Played.Add(name);
-
-        public void PlaySound(string name, bool isLoop = false, float volumeScale = 1f, float fadeSeconds = 1f) => Played.Add(name);
-
-        public void StopAllSound() { }
-
-        public void StopAll() { }
-
-        public void PlayPlayList(string musicName, bool random = false, float volumeScale = 1f, float fadeSeconds = 1f, bool persist = false) { }
-
-        public void StopPlayList() { }
-
-        public void StopAllPlayList() { }
-
-        public void PauseEverything() { }
-
-        public void ResumeEverything() { }
     }
 
     private sealed class FakeScreenManager : IScreenManager

@@ -72,7 +72,7 @@ public sealed class AdSideServicesTests : IDisposable
     [Fact]
     public void Audio_pauses_at_the_call_and_the_display_and_one_resume_undoes_both()
     {
-        var audio = new CountingAudioService();
+        var audio = new RecordingAudio();
         _ = new PanekitHandleSoundWhenOpenAdsServices(_bus, audio);
 
         _bus.Fire(new InterstitialAdCalledSignal("P"));
@@ -90,7 +90,7 @@ public sealed class AdSideServicesTests : IDisposable
     [InlineData("app-open closed")]
     public void Audio_paused_by_an_ad_resumes_on_each_ending(string end)
     {
-        var audio = new CountingAudioService();
+        var audio = new RecordingAudio();
         _ = new PanekitHandleSoundWhenOpenAdsServices(_bus, audio);
         _bus.Fire(new InterstitialAdCalledSignal("P"));
         _bus.Fire(new RewardedAdCalledSignal("P"));

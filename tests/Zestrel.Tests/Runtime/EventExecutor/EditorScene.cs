@@ -95,7 +95,7 @@ public sealed class EditorScene : IDisposable
 
     public DiContainer Scene { get; }
 
-    public RecordingSounds Sounds { get; } = new();
+    public RecordingAudio Sounds { get; } = new();
 
     public EditorWorld.RecordingAnalytics Analytics { get; } = new();
 
@@ -194,44 +194,6 @@ public sealed class EditorScene : IDisposable
         public int Explosions { get; private set; }
 
         public override void OnExplode() => Explosions++;
-    }
-
-    /// <summary>The sounds asked for, in order, with the frame of each.</summary>
-    public sealed class RecordingSounds : IAudioService
-    {
-        public List<string> Played { get; } = new();
-
-        public void PlaySound(string name, AudioSource sender) => Played.Add(name);
-
-        public void PlaySound(string name, bool isLoop = false, float volumeScale = 1f, float fadeSeconds = 1f) => Played.Add(name);
-
-        public void StopAllSound()
-        {
-        }
-
-        public void StopAll()
-        {
-        }
-
-        public void PlayPlayList(string musicName, bool random = false, float volumeScale = 1f, float fadeSeconds = 1f, bool persist = false)
-        {
-        }
-
-        public void StopPlayList()
-        {
-        }
-
-        public void StopAllPlayList()
-        {
-        }
-
-        public void PauseEverything()
-        {
-        }
-
-        public void ResumeEverything()
-        {
-        }
     }
 
     private sealed class IdleScenario : IScenario

@@ -1,13 +1,22 @@
 using Keelstone.Utilities.AudioService;
 
-namespace Vornic.Zestrel.Tests;
+namespace TestSupport;
 
-/// <summary>Keeps the names of the sounds asked for and counts the calls that silence every sound effect.</summary>
+/// <summary>
+/// An audio service that plays nothing and keeps what it was asked: the sounds' names, the calls that silence every
+/// sound effect, and the pauses and resumes with, as the real one, a single paused flag.
+/// </summary>
 public sealed class RecordingAudio : IAudioService
 {
     public List<string> Played { get; } = new();
 
     public int SoundStops { get; private set; }
+
+    public int Pauses { get; private set; }
+
+    public int Resumes { get; private set; }
+
+    public bool Paused { get; private set; }
 
     public void PlaySound(string name, Engine.Audio.AudioSource sender) => Played.Add(name);
 
@@ -23,7 +32,15 @@ public sealed class RecordingAudio : IAudioService
 
     public void StopAllPlayList() { }
 
-    public void PauseEverything() { }
+    public void PauseEverything()
+    {
+        Pauses++;
+        Paused = true;
+    }
 
-    public void ResumeEverything() { }
+    public void ResumeEverything()
+    {
+        Resumes++;
+        Paused = false;
+    }
 }
