@@ -41,20 +41,11 @@ public sealed class MetaScreensWorld : IDisposable
         templates?.Invoke(Engine.Runtime.Services.Assets);
         PanekitAssets.Register(Engine.Runtime);
         PanekitScreenTemplates.Register(Engine.Runtime.Services.Assets);
-        var registry = new DerivedTypeRegistry()
-            .Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new PanekitDerivedTypeContribution());
+        var registry = OfflineMetaGame.Registry();
         _project = ProjectContext.Create(Engine.Runtime, c =>
         {
-            c.Install<KeelstoneInstaller>(registry);
-            PanekitDeclareSignalInstaller.Install(c);
-            c.Bind<GameFeaturesSetting>().FromResource(GameFeaturesSetting.ResourcePath).AsSingle();
-            c.Bind<IDeviceClock>().To<DeviceClock>().AsCached();
-            // The racing record's controller reads the remote target; nothing here fetches.
-            c.BindInstance<global::Integrations.Core.Configs.IRemoteConfig>(new global::Integrations.ServiceImplementation.FireBaseRemoteConfig.FirebaseRemoteConfigDummyManager());
-            c.Install<PanekitLocalDataInstaller>(registry);
-            AnalyticServicesInstaller.Install(c);
-            // The packaged settings beside these tests carry no analytics config; the game's do.
-            c.Bind<AnalyticConfig>().FromInstance(new AnalyticConfig()).When(_ => true);
+            OfflineMetaGame.InstallBase(c, registry);
+            OfflineMetaGame.InstallAnalytics(c);
             c.Bind<PanekitSoundServices>().FromInstance(Sounds);
             c.Bind<PanekitAdServiceWrapper>().FromInstance(Ads);
             bind?.Invoke(c);

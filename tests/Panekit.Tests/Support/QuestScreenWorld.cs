@@ -30,20 +30,11 @@ public sealed class QuestScreenWorld : IDisposable
     {
         AudioSourceTemplate.Register(Engine.Runtime.Services.Assets);
         PanekitQuestTemplates.Register(Engine.Runtime.Services.Assets, ("daily", "Daily"), ("weekly", "Weekly"), ("none", "None"));
-        var registry = new DerivedTypeRegistry()
-            .Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new PanekitDerivedTypeContribution());
+        var registry = OfflineMetaGame.Registry();
         _project = ProjectContext.Create(Engine.Runtime, c =>
         {
-            c.Install<KeelstoneInstaller>(registry);
-            PanekitDeclareSignalInstaller.Install(c);
-            // The settings and the device clock without the remote switches: no remote fetch outlives the test.
-            c.Bind<global::Panekit.Configs.GameFeaturesSetting>().FromResource(global::Panekit.Configs.GameFeaturesSetting.ResourcePath).AsSingle();
-            c.Bind<global::Panekit.Utils.IDeviceClock>().To<global::Panekit.Utils.DeviceClock>().AsCached();
-            c.BindInstance<global::Integrations.Core.Configs.IRemoteConfig>(new global::Integrations.ServiceImplementation.FireBaseRemoteConfig.FirebaseRemoteConfigDummyManager());
-            c.Install<PanekitLocalDataInstaller>(registry);
-            AnalyticServicesInstaller.Install(c);
-            // The packaged settings beside these tests carry no analytics config; the game's do.
-            c.Bind<AnalyticConfig>().FromInstance(new AnalyticConfig()).When(_ => true);
+            OfflineMetaGame.InstallBase(c, registry);
+            OfflineMetaGame.InstallAnalytics(c);
         });
         Engine.Await(Container.Resolve<PanekitQuestBlueprint>().DeserializeFromCsv(QuestWorld.Header + "\n" + string.Join("\n", rows)));
         Engine.Await(Container.Resolve<PanekitCurrencyBlueprint>().DeserializeFromCsv(QuestWorld.Currencies));

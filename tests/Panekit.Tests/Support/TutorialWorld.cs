@@ -30,17 +30,10 @@ public sealed class TutorialWorld : IDisposable
     {
         AudioSourceTemplate.Register(Engine.Runtime.Services.Assets);
         SortingLayers.Define(PanekitFTUEControlElement.CanvasSortingLayerName, 100);
-        var registry = new DerivedTypeRegistry()
-            .Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new PanekitDerivedTypeContribution());
+        var registry = OfflineMetaGame.Registry();
         _project = ProjectContext.Create(Engine.Runtime, c =>
         {
-            c.Install<KeelstoneInstaller>(registry);
-            PanekitDeclareSignalInstaller.Install(c);
-            // The settings and the device clock without the remote switches: no remote fetch outlives the test.
-            c.Bind<global::Panekit.Configs.GameFeaturesSetting>().FromResource(global::Panekit.Configs.GameFeaturesSetting.ResourcePath).AsSingle();
-            c.Bind<global::Panekit.Utils.IDeviceClock>().To<global::Panekit.Utils.DeviceClock>().AsCached();
-            c.BindInstance<global::Integrations.Core.Configs.IRemoteConfig>(new global::Integrations.ServiceImplementation.FireBaseRemoteConfig.FirebaseRemoteConfigDummyManager());
-            c.Install<PanekitLocalDataInstaller>(registry);
+            OfflineMetaGame.InstallBase(c, registry);
         });
         Engine.Await(Container.Resolve<PanekitFTUEBlueprint>().DeserializeFromCsv(Header + "\n" + string.Join("\n", rows)));
         Engine.Await(Container.Resolve<PanekitCurrencyBlueprint>().DeserializeFromCsv(Tables.PackagedText("PanekitCurrency")));
