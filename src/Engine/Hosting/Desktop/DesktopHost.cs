@@ -20,6 +20,7 @@ public sealed class DesktopHost : Game
     private readonly System.Text.StringBuilder _typed = new();
     private SpriteBatchRenderer? _renderer;
     private int _lastWheel;
+    private Keys[] _keys = [];
     private bool _firstFrameDone;
     private bool _started;
     private Action? _render;
@@ -183,8 +184,17 @@ public sealed class DesktopHost : Game
             inside && mouse.LeftButton == ButtonState.Pressed,
             inside && mouse.RightButton == ButtonState.Pressed,
             wheel / 120,
-            keyboard.GetPressedKeys(),
+            PressedKeys(keyboard),
             text);
+    }
+
+    // The input copies the keys out in the same frame, so one array serves while the count of keys held stays the same.
+    private Keys[] PressedKeys(KeyboardState keyboard)
+    {
+        var count = keyboard.GetPressedKeyCount();
+        if (_keys.Length != count) _keys = new Keys[count];
+        keyboard.GetPressedKeys(_keys);
+        return _keys;
     }
 
     private void FocusChanged(bool focused)
