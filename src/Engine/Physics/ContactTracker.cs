@@ -156,6 +156,7 @@ internal sealed class ContactTracker
         PhysicsWarmup.Compile(typeof(List<PairEvent>));
         PhysicsWarmup.Compile(typeof(List<PairEvent>.Enumerator));
         PhysicsWarmup.Compile(typeof(List<Pair>));
+        PhysicsWarmup.Compile(typeof(Span<ContactPoint2D>));
         var findFirst = typeof(ComponentRegistry).GetMethod(nameof(ComponentRegistry.FindFirst))!;
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ICollisionHandler2D)).MethodHandle);
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ITriggerHandler2D)).MethodHandle);

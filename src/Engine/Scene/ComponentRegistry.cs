@@ -20,6 +20,7 @@ public sealed class ComponentRegistry
             _byType[type] = list;
             _removed[type] = 0;
             _queryCache.Clear();
+            Runtime.CodeWarmup.CompileComponentClass(type);
         }
         list.Add(c);
     }

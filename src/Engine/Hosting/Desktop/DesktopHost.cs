@@ -23,6 +23,7 @@ public sealed class DesktopHost : Game
     private Keys[] _keys = [];
     private bool _firstFrameDone;
     private bool _started;
+    private bool _collectAfterLoad;
     private Action? _render;
     private bool _screenshotTaken;
 
@@ -77,6 +78,7 @@ public sealed class DesktopHost : Game
             ExitCode = 1;
         }
         if (ExitCode != 0) Exit();
+        _session.Runtime.Scenes.SceneLoaded += (_, mode) => _collectAfterLoad |= mode == Scene.LoadSceneMode.Single;
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         _frameTimer.Start();
     }
@@ -119,6 +121,13 @@ public sealed class DesktopHost : Game
             return;
         }
         _firstFrameDone = true;
+        if (_collectAfterLoad)
+        {
+            // What loading left behind is collected while the frame that loaded is slow anyway; left to the runtime,
+            // that collection comes a few seconds into play and holds a physics step for over 10 ms.
+            _collectAfterLoad = false;
+            GC.Collect();
+        }
 
         var options = _session.Options;
         if (options.ScreenshotFrame is { } shotFrame && runtime.Clock.FrameCount == shotFrame) TakeScreenshot();
