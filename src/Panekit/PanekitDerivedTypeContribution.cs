@@ -2,6 +2,7 @@ using Keelstone.Tablora.BlueprintReader;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
+using Panekit.Events;
 using Panekit.FTUE;
 using Panekit.HighScore;
 using Panekit.Models;
@@ -26,7 +27,8 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitGameSessionData),
             typeof(PanekitHighScoreData),
             typeof(PanekitRewardData),
-            typeof(PanekitDailyRewardData));
+            typeof(PanekitDailyRewardData),
+            typeof(PanekitEventRacingData));
         registry.Register<IPanekitControllerData>(
             typeof(PanekitAdsController),
             typeof(PanekitCommonController),
@@ -37,7 +39,8 @@ public sealed class PanekitDerivedTypeContribution : IDerivedTypeContribution
             typeof(PanekitInventoryDataController),
             typeof(PanekitLevelDataController),
             typeof(PanekitRewardDataController),
-            typeof(PanekitSettingDataController));
+            typeof(PanekitSettingDataController),
+            typeof(PanekitEventRacingDataController));
         registry.Register<IGenericBlueprintReader>(
             typeof(PanekitCategoryItemBlueprint),
             typeof(PanekitCurrencyBlueprint),

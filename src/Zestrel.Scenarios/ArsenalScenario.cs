@@ -14,6 +14,7 @@ using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Scenarios.Arsenal;
 using Vornic.Zestrel.Scenes;
+using Vornic.Zestrel.Runtime.Elements.Clothe;
 
 namespace Vornic.Zestrel.Scenarios;
 
@@ -52,6 +53,13 @@ public sealed class ArsenalScenario : IScenario
     public void Start(EngineRuntime runtime, HostOptions options)
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("The arsenal scenario runs in the game's project container.");
+        // The scenario stages its own world: no editor screen, map or tutorial of the game's own.
+        project.RegisterSceneInstallers(SceneName, container =>
+        {
+            container.BindInstance(new StagedSandbox());
+            // The clothes read what is held; here the scenario holds, in place of a player's finger.
+            container.BindInterfacesAndSelfTo<HeldObjectStandIn>().AsCached();
+        });
         project.RegisterSceneInstallers(SceneName, container =>
             container.Bind<Director>().FromNewComponentOnNewObject(nameof(ArsenalScenario)).AsSingle().NonLazy());
         LoadTablesThenScene(project).Forget();

@@ -93,6 +93,8 @@ public sealed class FightScenario : IScenario
     public void Start(EngineRuntime runtime, HostOptions options)
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("The fight scenario runs in the game's project container.");
+        // The scenario stages its own world: no editor screen, map or tutorial of the game's own.
+        project.RegisterSceneInstallers(SceneName, container => container.BindInstance(new StagedSandbox()));
         project.RegisterSceneInstallers(SceneName, container =>
             container.Bind<Director>().FromNewComponentOnNewObject(nameof(FightScenario)).AsSingle().NonLazy());
         LoadTablesThenScene(project).Forget();

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Vornic.Zestrel.Scenarios.Road;
 
 namespace Vornic.Zestrel.Scenarios;
 
@@ -10,9 +11,11 @@ public static class ScenarioCatalogue
         (AdsScenario.Name, () => new AdsScenario()),
         (ArsenalScenario.Name, () => new ArsenalScenario()),
         (FightScenario.Name, () => new FightScenario()),
+        (MetaScreensScenario.Name, () => new MetaScreensScenario()),
         (PhysicsScenario.Name, () => new PhysicsScenario()),
         (QuestsScenario.Name, () => new QuestsScenario()),
         (RagdollsScenario.Name, () => new RagdollsScenario()),
+        (RoadScenario.Name, () => new RoadScenario()),
         (ScreensScenario.Name, () => new ScreensScenario()),
         (UiScenario.Name, () => new UiScenario()),
     ];

@@ -12,13 +12,15 @@ using Integrations;
 using Panekit.Utils;
 using Vornic.Zestrel.Installers;
 using Vornic.Zestrel.Scenes;
+using Vornic.Zestrel.Scenes.MapSelect;
 using Vornic.Zestrel.Templates;
+using Vornic.Zestrel.Templates.Sounds;
 
 namespace Vornic.Zestrel;
 
 /// <summary>
 /// The game as the hosts see it: it registers its types, scenes, templates and layers on a fresh runtime, builds the
-/// project container with <see cref="ZestrelInstaller"/>, and loads its first scene. The scenarios are not part of
+/// project container with <see cref="ZestrelProjectContext"/>, and loads its first scene. The scenarios are not part of
 /// the game: the executable hands them in.
 /// </summary>
 public sealed class ZestrelGame : IGameBootstrap
@@ -26,9 +28,15 @@ public sealed class ZestrelGame : IGameBootstrap
     private static readonly object TypesGate = new();
 
     private readonly Action<ScenarioRegistry>? _registerScenarios;
+    private readonly Func<ZestrelProjectContext> _rootBindings;
 
     /// <param name="registerScenarios">Adds the scenarios a host may run instead of the first scene; none runs only the game.</param>
-    public ZestrelGame(Action<ScenarioRegistry>? registerScenarios = null) => _registerScenarios = registerScenarios;
+    /// <param name="rootBindings">Makes the root bindings, for a game that derives its own; the plain ones when none.</param>
+    public ZestrelGame(Action<ScenarioRegistry>? registerScenarios = null, Func<ZestrelProjectContext>? rootBindings = null)
+    {
+        _registerScenarios = registerScenarios;
+        _rootBindings = rootBindings ?? (() => new ZestrelProjectContext());
+    }
 
     public string Title => "Zestrel";
 
@@ -42,11 +50,15 @@ public sealed class ZestrelGame : IGameBootstrap
         runtime.Scenes.Register(StaticVariable.Scene.HomeScene, HomeSceneBuilder.Build);
         runtime.Scenes.Register(StaticVariable.Scene.MainScene, MainSceneBuilder.Build);
         AudioSourceTemplate.Register(runtime.Services.Assets);
+        EventSystemTemplate.Register(runtime.Templates);
         PanekitAssets.Register(runtime);
         GameLayers.Setup(runtime.Physics);
         ZestrelTemplates.Register(runtime.Services.Assets).LoadWith(runtime);
+        MapSelectScreenTemplate.Register(runtime.Services.Assets);
+        DropSound.Register(runtime.Services.Assets);
+        SandboxScreenAssets.Register(runtime.Services.Assets).LoadWith(runtime);
         _registerScenarios?.Invoke(scenarios);
-        Project = ProjectContext.Create(runtime, container => container.Install<ZestrelInstaller>());
+        Project = ProjectContext.Create(runtime, container => container.Install(_rootBindings()));
     }
 
     public void Start(EngineRuntime runtime)

@@ -63,6 +63,8 @@ public sealed class HeadlessHost : IDisposable
         Runtime.Input.Apply(new RawInput(_pointer, _left, _right, _wheel, _keys.ToArray()));
         _wheel = 0;
         Runtime.Loop.Tick(FrameSeconds, _render);
+        // No screen to read back: the game's screenshot requests are dropped.
+        Runtime.Screenshots.TakePending();
         profiler?.EndFrame();
     }
 

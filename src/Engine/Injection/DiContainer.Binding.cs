@@ -103,6 +103,29 @@ public sealed partial class DiContainer
         }
     }
 
+    /// <summary>
+    /// The contracts bound in this container itself (not its parents), each once, in the order first bound. Those
+    /// bound only for some consumers (<c>WhenInjectedInto</c>, <c>When</c>) are left out unless asked for: what a
+    /// composition answers to anyone, for checking that nothing was lost.
+    /// </summary>
+    public IReadOnlyList<Type> BoundContracts(bool includeConditional = false)
+    {
+        lock (_sync)
+        {
+            var seen = new HashSet<Type>();
+            var contracts = new List<Type>();
+            foreach (var b in _bindings)
+            {
+                if (b.Condition != null && !includeConditional) continue;
+                foreach (var c in b.Contracts)
+                {
+                    if (seen.Add(c)) contracts.Add(c);
+                }
+            }
+            return contracts;
+        }
+    }
+
     /// <summary>Injects the installer (its Container) and runs its InstallBindings.</summary>
     public void Install(IInstaller installer)
     {

@@ -67,6 +67,9 @@ public sealed class EngineRuntime : IDisposable
     /// <summary>Tasks, R3, preferences, assets and audio of this runtime.</summary>
     public EngineServices Services { get; }
 
+    /// <summary>Screenshots the game asks the host for.</summary>
+    public ScreenshotRequests Screenshots { get; } = new();
+
     /// <summary>The engine's seedable random generator.</summary>
     public Random Random { get; set; }
 
@@ -74,6 +77,12 @@ public sealed class EngineRuntime : IDisposable
     public int ScreenWidth { get; set; } = 1280;
 
     public int ScreenHeight { get; set; } = 720;
+
+    /// <summary>
+    /// Frames per second a window host paces itself to, read every frame, so a game may change it at any time; 0 or
+    /// less lets the display's refresh alone pace it. Runs of a fixed number of frames step 1/60 s whatever it says.
+    /// </summary>
+    public int TargetFrameRate { get; set; } = 60;
 
     /// <summary>Set by the host to stop after the current frame.</summary>
     public bool QuitRequested { get; private set; }

@@ -22,6 +22,13 @@ public sealed class Canvas : UIBehaviour, IScreenDrawable
     /// <summary>Whether the pointer can hit this canvas's graphics (its raycaster).</summary>
     public bool RaycastEnabled { get; set; } = true;
 
+    /// <summary>
+    /// Whether this canvas takes the pointer while the event system's <see cref="EventSystem.InputLock"/> is
+    /// held: one that stands for a view of the platform's own over the game (an ad), which a lock on the game's UI
+    /// does not reach.
+    /// </summary>
+    public bool IgnoresInputLock { get; set; }
+
     /// <summary>Window pixels per UI unit.</summary>
     public float ScaleFactor => RootCanvas?.RootScale ?? 1f;
 

@@ -7,7 +7,7 @@ namespace Engine.UI;
 /// <summary>
 /// One root canvas per running engine, drawn above every other canvas and kept across scene loads, for what must
 /// cover the whole game. Its graphics are hit before those of any other canvas, so a graphic stretched over it keeps
-/// the pointer from everything below.
+/// the pointer from everything below; they take the pointer even while the game's UI input is locked.
 /// </summary>
 public static class OverlayLayer
 {
@@ -26,6 +26,8 @@ public static class OverlayLayer
     {
         if (_current is { } c && !c.IsDestroyed) return c;
         var root = RootCanvas.Create(nameof(OverlayLayer), referenceResolution ?? new Vector2(1920, 1080), sortOrder: SortOrder);
+        // What covers the whole game stands for the platform's own views: the game locking its UI does not lock it.
+        root.Canvas.IgnoresInputLock = true;
         SceneObject.DontDestroyOnLoad(root.SceneObject);
         _current = root;
         return root;

@@ -1,6 +1,7 @@
 using Engine.Injection;
 using Engine.Net;
 using Engine.Scene;
+using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.Utils;
 using Panekit.Configs;
 using Panekit.Scenes.Utils;
@@ -17,10 +18,10 @@ using Panekit.Utils;
 namespace Panekit.Installers;
 
 /// <summary>
-/// The meta-game's services, one instance each for the run: the feature switches, connectivity and network time,
-/// the per-screen hooks, flying currency, the asset shortcuts, haptics, the sound pause around ads, the reward
-/// executors and their handler, praise effects, the toast made from <paramref name="toastController"/> and the click
-/// reaction. Needs the framework's root bindings; the remote configuration and the records come after it.
+/// The meta-game's services, one instance each for the run: the feature switches, the sound front, connectivity and
+/// network time, the per-screen hooks, flying currency, the asset shortcuts, haptics, the sound pause around ads, the
+/// reward executors and their handler, praise effects, the toast made from <paramref name="toastController"/> and the
+/// click reaction. Needs the framework's root bindings; the remote configuration and the records come after it.
 /// </summary>
 public sealed class PanekitServicesInstaller(ObjectTemplate toastController, DerivedTypeRegistry? registry = null)
     : Installer<ObjectTemplate, PanekitServicesInstaller>
@@ -31,6 +32,8 @@ public sealed class PanekitServicesInstaller(ObjectTemplate toastController, Der
     public override void InstallBindings()
     {
         Container.BindInterfacesAndSelfTo<PanekitFeatureConfig>().AsCached().NonLazy();
+        // The sound front the meta-game's screens play their jingles and clicks through; a game's own, bound first, stays.
+        if (!Container.HasBinding(typeof(PanekitSoundServices))) Container.Bind<PanekitSoundServices>().AsCached();
         // The day logic's clock, read by the daily reward, the repeated rewards and the analytics handler.
         Container.Bind<IDeviceClock>().To<DeviceClock>().AsCached();
 

@@ -6,6 +6,7 @@ using Engine.Scene;
 using Engine.UI;
 using Keelstone.UIModule.CommonScreen;
 using Microsoft.Xna.Framework;
+using Panekit.Scenes;
 using Panekit.Scenes.Loading;
 using Panekit.ThirdPartyServices.Ads.BreakAds;
 using Panekit.Scenes.Utils;
@@ -16,8 +17,8 @@ namespace Panekit.Utils;
 
 /// <summary>
 /// The meta-game's built-in assets in the catalogue: the base loading view, the notice popup it shows failures in,
-/// the flying currency item, the praise and combo effects and the click sounds. A key the catalogue already has (a
-/// game's own asset) is kept.
+/// the meta-game popups, the flying currency item, the praise and combo effects and the click sounds. A key the
+/// catalogue already has (a game's own asset) is kept.
 /// </summary>
 public static class PanekitAssets
 {
@@ -31,6 +32,7 @@ public static class PanekitAssets
         if (!catalog.TryGetEntry(NotificationPopupTemplate.AssetKey, out _)) NotificationPopupTemplate.Register(runtime.Templates);
         RegisterTemplate(catalog, PanekitLoadingScreenTemplate.Template);
         RegisterTemplate(catalog, BreakAdsPopupTemplate.Template);
+        MetaPopupAssets.Register(catalog);
         RegisterTemplate(catalog, new ObjectTemplate(PanekitFlyingAnimationController.DefaultItemKey, BuildFlyingItem));
         foreach (var effect in PraiseEffectTemplates.All) RegisterTemplate(catalog, effect);
         RegisterSound(catalog, PanekitBaseScreenUtils.KeySoundClick, 1100f);

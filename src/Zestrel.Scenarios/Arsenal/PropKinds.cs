@@ -20,7 +20,7 @@ public sealed class PropKinds : IArsenalFamily
     /// <summary>Frames a landing may take before the prop is lifted again.</summary>
     public const int LandingFrames = 90;
 
-    public const int MaxDrops = 12;
+    public const int MaxDrops = 20;
 
     public string ItemType => "Tools";
 

@@ -20,7 +20,9 @@ public sealed class DeathAnalyticsHook(HealthSystem healthSystem, IAnalyticServi
     private void OnDeath(SceneObject dead, SceneObject? hitter)
     {
         var deadId = dead.GetComponent<BaseElementView>()?.ModelIGEId ?? string.Empty;
-        var hitterId = hitter is null ? string.Empty : hitter.GetComponent<BaseElementView>()?.ModelIGEId ?? hitter.Name;
+        // An element never stamped (an id left empty) is named by its object, as one without an element view is.
+        var hitterId = hitter is null ? string.Empty
+            : hitter.GetComponent<BaseElementView>()?.ModelIGEId is { Length: > 0 } id ? id : hitter.Name;
         analytics.Track(new LivingClear(deadId + "_die", hitterId));
     }
 }

@@ -9,6 +9,7 @@ using Vornic.Zestrel.Templates.Explosives;
 using Vornic.Zestrel.Templates.Maps;
 using Vornic.Zestrel.Templates.Props;
 using Vornic.Zestrel.Templates.Sounds;
+using Vornic.Zestrel.Templates.Vehicles;
 using Vornic.Zestrel.Templates.Weapons;
 using static Vornic.Zestrel.Templates.Art.Shapes;
 
@@ -64,7 +65,13 @@ public static class ZestrelTemplates
         foreach (var (key, _, force, range) in Humanoids) catalog.RegisterTemplate(HumanoidTemplate.Create(key, art.HumanoidPictures[key], force, gait, art.RangeRing, range));
 
         var trot = QuadrupedGait.CreateController();
-        foreach (var (key, _, force, range) in Animals) catalog.RegisterTemplate(QuadrupedTemplate.Create(key, art.AnimalPictures[key], force, trot, art.RangeRing, range));
+        foreach (var (key, _, force, range) in Animals)
+        {
+            var limbs = art.AnimalPictures[key];
+            catalog.RegisterTemplate(CreatureTemplates.Has(key)
+                ? CreatureTemplates.Create(key, limbs, part => art.CreaturePictures[(key, part)](), art.MuzzleFlash, force, art.RangeRing, range)
+                : QuadrupedTemplate.Create(key, limbs, force, trot, art.RangeRing, range));
+        }
 
         for (var team = 0; team < FlagImages.Length; team++) catalog.RegisterGeneratedSprite(FlagImages[team], art.Flags[team]);
 
@@ -73,6 +80,8 @@ public static class ZestrelTemplates
         FirearmSounds.Register(catalog);
         MeleeTemplates.Register(catalog, part => art.MeleePictures[part]());
         ExplosiveTemplates.Register(catalog, kind => art.ExplosivePictures[kind]());
+        VehicleTemplates.Register(catalog, part => art.VehiclePictures[part](), art.MuzzleFlash);
+        VehicleSounds.Register(catalog);
 
         foreach (var (key, _, pieces) in Maps) catalog.RegisterTemplate(MapTemplate.Create(key, art.MapPictures[key], pieces));
         PropTemplates.Register(catalog, kind => art.PropPictures[kind]);
@@ -109,6 +118,7 @@ public static class ZestrelTemplates
             var splats = new Lazy<SplatEffects.Pictures>(() => new SplatEffects.Pictures(drop(), blots.Select(b => b()).ToArray()));
             Splats = () => splats.Value;
             ExplosivePictures = Queue(Enum.GetValues<ExplosiveArt.Kind>(), ExplosiveArt.Draw);
+            VehiclePictures = Queue(Enum.GetValues<VehicleArt.Part>(), VehicleArt.Draw);
             foreach (var (key, look, _, _) in Humanoids)
             {
                 var limbs = Queue(Enum.GetValues<HumanoidArt.Part>(), part => HumanoidArt.Draw(look, part));
@@ -122,6 +132,11 @@ public static class ZestrelTemplates
                 var limbs = Queue(Enum.GetValues<AnimalArt.Part>(), part => AnimalArt.Draw(look, part));
                 var pictures = new Lazy<QuadrupedTemplate.Pictures>(() => new QuadrupedTemplate.Pictures(p => limbs[p](), p => animalBones[p](), fire()));
                 AnimalPictures[key] = () => pictures.Value;
+                foreach (var part in CreatureTemplates.Parts.GetValueOrDefault(key, []))
+                {
+                    var p = part;
+                    CreaturePictures[(key, p)] = Baker.Queue(() => CreatureArt.Draw(look, p));
+                }
             }
 
             foreach (var (key, theme, _) in Maps)
@@ -161,6 +176,12 @@ public static class ZestrelTemplates
         public Dictionary<MeleeArt.Part, Func<Sprite>> MeleePictures { get; }
 
         public Dictionary<ExplosiveArt.Kind, Func<Sprite>> ExplosivePictures { get; }
+
+        public Func<Sprite> MuzzleFlash => FirearmPictures[FirearmArt.Kind.MuzzleFlash];
+
+        public Dictionary<VehicleArt.Part, Func<Sprite>> VehiclePictures { get; }
+
+        public Dictionary<(string Key, CreatureArt.Part Part), Func<Sprite>> CreaturePictures { get; } = new();
 
         public Dictionary<string, Func<HumanoidTemplate.Pictures>> HumanoidPictures { get; } = new(StringComparer.Ordinal);
 

@@ -135,6 +135,30 @@ public sealed class PointerEventTests : IDisposable
     }
 
     [Fact]
+    public void While_the_lock_is_held_only_the_overlay_layer_takes_clicks_and_a_press_begun_there_ends_there()
+    {
+        var game = MakeButton(_ui.Show, "Game", 100, 100);
+        var overlay = MakeButton(OverlayLayer.Get(new Vector2(1280, 720)).ShowRoot, "AdClose", 600, 100);
+        _ui.Tick();
+        var clicks = new List<string>();
+        game.OnClick.AddListener(() => clicks.Add("game"));
+        overlay.OnClick.AddListener(() => clicks.Add("overlay"));
+
+        using (_ui.Events.InputLock.Acquire("full-screen ad"))
+        {
+            _ui.Click(150, 150);
+            _ui.Click(650, 150);
+            // Dragged off the overlay's button before the release: no click, and nothing of the game reacts either.
+            _ui.Press(650, 150);
+            _ui.MoveTo(150, 150);
+            _ui.Release();
+        }
+        _ui.Click(150, 150);
+
+        Assert.Equal(["overlay", "game"], clicks);
+    }
+
+    [Fact]
     public void A_lock_taken_during_a_press_cancels_the_click()
     {
         var button = MakeButton(_ui.Show, "B", 100, 100);

@@ -114,6 +114,31 @@ public sealed class AppLovinAdsWrapperTests
     }
 
     [Fact]
+    public void While_the_game_holds_its_input_off_for_an_ad_the_ads_close_button_still_closes_it_and_nothing_else_is_pressed()
+    {
+        using var run = new AdsRun();
+        var max = Started(run);
+        var game = RootCanvas.Create("Game", new Vector2(1280, 720));
+        var button = RectTransform.Create("Button", game.ShowRoot, typeof(Image), typeof(Button));
+        button.Stretch();
+        var clicks = 0;
+        button.SceneObject.GetComponent<Button>()!.OnClick.AddListener(() => clicks++);
+        var pointer = new Pointer(run);
+
+        max.ShowRewardedAd("", null, null);
+        var ad = OnScreen();
+        using (EventSystem.Current.InputLock.Acquire())
+        {
+            pointer.Click(new Vector2(100, 650));
+            Assert.False(ad.IsClosed);
+            pointer.Click(pointer.Centre(ad.CloseButton.RectTransform));
+            Assert.True(ad.IsClosed);
+        }
+        Assert.Equal(0, clicks);
+        Assert.Single(run.Fired<RewardedAdClosedSignal>());
+    }
+
+    [Fact]
     public void Mediation_revenue_reaches_analytics_in_dollars_as_it_comes()
     {
         using var run = new AdsRun(standIn: s => s.SetRevenueUsd(AdFormatKind.Interstitial, 0.0123));

@@ -26,6 +26,7 @@ public sealed class RecordJsonTests
         { typeof(PanekitHighScoreData), """{"keyToTypes":{}}""" },
         { typeof(PanekitRewardData), """{"PackIdToIdToRewardData":{}}""" },
         { typeof(PanekitDailyRewardData), """{"RewardStatus":[],"LastRewardedDate":"0001-01-01T00:00:00","FirstTimeOpenedDate":{now}}""" },
+        { typeof(global::Panekit.Events.PanekitEventRacingData), """{"startDate":"0001-01-01T00:00:00","endDate":"0001-01-01T00:00:00","lastRandomTime":"0001-01-01T00:00:00","YourOldShowScore":0,"yourIndex":0,"playerIndexToData":{}}""" },
         { typeof(global::Panekit.Quests.PanekitQuestProgress), """{"Storage":{}}""" },
     };
 

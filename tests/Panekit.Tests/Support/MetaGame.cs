@@ -1,10 +1,14 @@
 using Engine.Injection;
 using Engine.Signals;
+using Integrations.Core.Configs;
+using Integrations.ServiceImplementation.FireBaseRemoteConfig;
+using Keelstone.AssetLibrary;
 using Keelstone;
 using Keelstone.Tablora.Signals;
 using Keelstone.Utilities.UserData;
 using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
+using Panekit.Configs;
 using Panekit.Installers;
 using Panekit.Services;
 
@@ -31,6 +35,10 @@ public sealed class MetaGame : IDisposable
         Container.BindInstance(Tables.Read<PanekitLevelBlueprint>(levelCsv ?? Tables.PackagedText("PanekitLevel")));
         Container.BindInstance(Tables.Read<PanekitDailyRewardBlueprint>(dailyRewardCsv ?? Tables.PackagedText("PanekitDailyReward")));
         Container.BindInstance(Tables.Packaged<PanekitFTUEBlueprint>("PanekitFTUE"));
+        // What the racing controller holds; nothing here fetches or loads.
+        Container.BindInstance<IRemoteConfig>(new FirebaseRemoteConfigDummyManager());
+        Container.BindInstance(new GameFeaturesSetting());
+        Container.BindInstance<IGameAssets>(new NoGameAssets());
         Container.DeclareSignal<UserDataLoadedSignal>();
         Container.DeclareSignal<LoadBlueprintDataSucceedSignal>();
         PanekitDeclareSignalInstaller.Install(Container);

@@ -39,6 +39,7 @@ public sealed class TutorialWorld : IDisposable
             // The settings and the device clock without the remote switches: no remote fetch outlives the test.
             c.Bind<global::Panekit.Configs.GameFeaturesSetting>().FromResource(global::Panekit.Configs.GameFeaturesSetting.ResourcePath).AsSingle();
             c.Bind<global::Panekit.Utils.IDeviceClock>().To<global::Panekit.Utils.DeviceClock>().AsCached();
+            c.BindInstance<global::Integrations.Core.Configs.IRemoteConfig>(new global::Integrations.ServiceImplementation.FireBaseRemoteConfig.FirebaseRemoteConfigDummyManager());
             c.Install<PanekitLocalDataInstaller>(registry);
         });
         Engine.Await(Container.Resolve<PanekitFTUEBlueprint>().DeserializeFromCsv(Header + "\n" + string.Join("\n", rows)));

@@ -34,6 +34,8 @@ public sealed class MainSceneTests : IDisposable
         }
         _host = new HeadlessHost(_game);
         Assert.True(_host.Start());
+        // The scene's bindings alone: the editor's screen, which needs the loaded tables, stays shut.
+        _game.Project!.RegisterSceneInstallers(StaticVariable.Scene.MainScene, c => c.BindInstance(new StagedSandbox()));
     }
 
     public void Dispose() => _host.Dispose();

@@ -9,8 +9,9 @@ using Microsoft.Xna.Framework.Input;
 namespace Engine.Hosting.Desktop;
 
 /// <summary>
-/// The window: runs one engine frame per drawn frame at 60 fps, maps mouse and keyboard to the engine's input,
-/// and with --frames runs exactly that many 1/60 s frames as fast as it can, then quits.
+/// The window: runs one engine frame per drawn frame at the runtime's target frame rate (60 fps unless the game sets
+/// another), maps mouse and keyboard to the engine's input, and with --frames runs exactly that many 1/60 s frames as
+/// fast as it can, then quits.
 /// </summary>
 public sealed class DesktopHost : Game
 {
@@ -26,6 +27,7 @@ public sealed class DesktopHost : Game
     private bool _collectAfterLoad;
     private Action? _render;
     private bool _screenshotTaken;
+    private int _pacedFrameRate;
 
     public DesktopHost(HostSession session)
     {
@@ -43,6 +45,7 @@ public sealed class DesktopHost : Game
         Window.Title = session.Game.Title;
         IsFixedTimeStep = !options.Simulated;
         TargetElapsedTime = TimeSpan.FromSeconds(1.0 / 60.0);
+        _pacedFrameRate = 60;
         Window.TextInput += (_, e) => { if (!char.IsControl(e.Character)) _typed.Append(e.Character); };
         Activated += (_, _) => FocusChanged(true);
         Deactivated += (_, _) => FocusChanged(false);
@@ -128,9 +131,12 @@ public sealed class DesktopHost : Game
             _collectAfterLoad = false;
             GC.Collect();
         }
+        if (!_session.Options.Simulated) PaceTo(runtime.TargetFrameRate);
 
         var options = _session.Options;
         if (options.ScreenshotFrame is { } shotFrame && runtime.Clock.FrameCount == shotFrame) TakeScreenshot();
+        // What the game asked for is its own record: a picture that cannot be written is logged, the run goes on.
+        foreach (var path in runtime.Screenshots.TakePending()) Screenshot.Save(GraphicsDevice, path);
         if (_session.ShouldStop)
         {
             // The last frame's figures end before the screenshot's read-back.
@@ -141,6 +147,15 @@ public sealed class DesktopHost : Game
             Exit();
         }
         base.Draw(gameTime);
+    }
+
+    // The game's target takes effect from the next frame on.
+    private void PaceTo(int framesPerSecond)
+    {
+        if (framesPerSecond == _pacedFrameRate) return;
+        _pacedFrameRate = framesPerSecond;
+        IsFixedTimeStep = framesPerSecond > 0;
+        if (framesPerSecond > 0) TargetElapsedTime = TimeSpan.FromSeconds(1.0 / framesPerSecond);
     }
 
     // Once per run: the chosen frame, else the last one.

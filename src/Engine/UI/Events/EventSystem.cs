@@ -20,6 +20,7 @@ public sealed class EventSystem
     private PointerEventData? _press;
     private Vector2 _pressWindow;
     private bool _pressActive;
+    private bool _pressPassesLock;
 
     internal EventSystem(UISystem system)
     {
@@ -52,8 +53,11 @@ public sealed class EventSystem
     public PointerEventData? CurrentPress => _pressActive ? _press : null;
 
     /// <summary>The top-most graphic that catches a screen point (pixels, y up), or none.</summary>
-    public Graphic? Raycast(Vector2 screen)
+    public Graphic? Raycast(Vector2 screen) => Raycast(screen, out _);
+
+    private Graphic? Raycast(Vector2 screen, out Canvas? hitCanvas)
     {
+        hitCanvas = null;
         _system.CanvasesTopFirst(_canvases);
         foreach (var canvas in _canvases)
         {
@@ -68,6 +72,7 @@ public sealed class EventSystem
                 var rect = graphic.RectTransform;
                 if (!rect.ScreenToLocal(screen, out var local) || !rect.Rect.Contains(local)) continue;
                 if (!graphic.IsRaycastLocationValid(local)) continue;
+                hitCanvas = canvas;
                 return graphic;
             }
         }
@@ -108,10 +113,13 @@ public sealed class EventSystem
         var input = runtime.Input;
         var window = input.PointerPosition;
         var screen = new Vector2(window.X, runtime.ScreenHeight - window.Y);
-        var hit = Raycast(screen)?.SceneObject;
+        var hit = Raycast(screen, out var hitCanvas)?.SceneObject;
         PointerOverObject = hit;
 
-        if (!InputEnabled)
+        // A canvas outside the lock (a platform view over the game) still takes the pointer, and so does a press
+        // that began on one.
+        var passesLock = hitCanvas is { IgnoresInputLock: true } || (_pressActive && _pressPassesLock);
+        if (!Enabled || (InputLock.IsLocked && !passesLock))
         {
             CancelPress();
             return;
@@ -120,7 +128,11 @@ public sealed class EventSystem
         var delta = new Vector2(input.PointerDelta.X, -input.PointerDelta.Y);
         UpdateHover(hit, screen, delta);
 
-        if (input.GetMouseButtonDown(0)) Press(hit, screen, window, runtime.Clock.UnscaledTime);
+        if (input.GetMouseButtonDown(0))
+        {
+            Press(hit, screen, window, runtime.Clock.UnscaledTime);
+            _pressPassesLock = hitCanvas is { IgnoresInputLock: true };
+        }
         else if (_pressActive && input.GetMouseButton(0)) Move(hit, screen, window, delta);
         if (_pressActive && !input.GetMouseButton(0)) Release(hit, screen, delta);
 

@@ -15,6 +15,9 @@ public sealed class UIEvent<T>
 
     public void RemoveAllListeners() => _listeners.Clear();
 
+    /// <summary>Whether <paramref name="listener"/> is among the listeners (the same method on the same target).</summary>
+    public bool Contains(Action<T> listener) => _listeners.Contains(listener);
+
     public void Invoke(T value)
     {
         if (_listeners.Count == 0) return;

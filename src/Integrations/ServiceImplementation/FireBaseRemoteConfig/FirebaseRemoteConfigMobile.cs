@@ -17,6 +17,7 @@ public sealed class FirebaseRemoteConfigMobile : Component, IRemoteConfig, IInit
 {
     [Inject] private ILogService _logger = null!;
     [Inject] private SignalBus _signalBus = null!;
+    [InjectOptional] private RemoteConfigStandInSetting? _standInSetting = null;
 
     private RemoteConfigStandIn? _instance;
     private volatile bool _isConfigFetchedSucceed;
@@ -24,7 +25,7 @@ public sealed class FirebaseRemoteConfigMobile : Component, IRemoteConfig, IInit
     public bool IsConfigFetchedSucceed => _isConfigFetchedSucceed;
 
     // The server key set of this device; made on first use, on the main thread.
-    private RemoteConfigStandIn Instance => _instance ??= new RemoteConfigStandIn(SceneObject.Runtime.Content.DataDirectory);
+    private RemoteConfigStandIn Instance => _instance ??= new RemoteConfigStandIn(SceneObject.Runtime.Content.DataDirectory, null, DefaultServerPath());
 
     /// <summary>Nothing to do at container start: the fetch begins when the component starts.</summary>
     public void Initialize()
@@ -69,6 +70,9 @@ public sealed class FirebaseRemoteConfigMobile : Component, IRemoteConfig, IInit
         return IsConfigFetchedSucceed && TryGetText(key, out text);
     }
 
+    private string? DefaultServerPath() =>
+        _standInSetting is { DefaultServerResource: { Length: > 0 } resource } ? SceneObject.Runtime.Content.FindResource(resource) : null;
+
     private async Task InitFirebase()
     {
         _logger.Log("quellmark: FirebaseRemoteConfig InitFirebase");
@@ -105,7 +109,8 @@ public sealed class FirebaseRemoteConfigMobile : Component, IRemoteConfig, IInit
         switch (info.LastFetchStatus)
         {
             case LastFetchStatus.Success:
-                await instance.ActivateAsync();
+                // Back through the frame loop's own hop, not the caller's context, which a host may not drain again.
+                await instance.ActivateAsync().ConfigureAwait(false);
                 await GameTask.SwitchToMainThread();
                 _logger.Log($"quellmark: FirebaseRemoteConfig Remote data loaded and ready (last fetch time {info.FetchTime}).");
                 _isConfigFetchedSucceed = true;

@@ -17,7 +17,7 @@ public abstract class BasePopupPresenter<TView> : BaseScreenPresenter<TView> whe
 
     public override async Task OpenViewAsync()
     {
-        EnsureCanOpen();
+        await EnsureViewReady();
         await BindData();
         if (ScreenStatus == ScreenStatus.Opened) return;
         ScreenStatus = ScreenStatus.Opened;

@@ -25,7 +25,7 @@ public abstract class BasePopupPresenter<TView, TModel> : BasePopupPresenter<TVi
 
     public override async Task OpenViewAsync()
     {
-        EnsureCanOpen();
+        await EnsureViewReady();
         if (Model is not null) await BindData(Model);
         else LogService.Warning(GetType().Name + " don't have Model!!!");
         await base.OpenViewAsync();

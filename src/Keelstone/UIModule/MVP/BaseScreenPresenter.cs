@@ -21,6 +21,9 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
 {
     [Inject] private ILogService _logger = null!;
 
+    // False from the moment a view is given until it is ready and OnViewReady has run (or it was destroyed first).
+    private bool _viewSettled = true;
+
     protected BaseScreenPresenter(SignalBus signalBus)
     {
         SignalBus = signalBus ?? throw new ArgumentNullException(nameof(signalBus));
@@ -66,7 +69,7 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
 
     public virtual async Task OpenViewAsync()
     {
-        EnsureCanOpen();
+        await EnsureViewReady();
         await BindData();
         if (ScreenStatus == ScreenStatus.Opened) return;
         ScreenStatus = ScreenStatus.Opened;
@@ -132,6 +135,18 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
         if (!SignalBus.IsDisposed) SignalBus.Fire(new ScreenSelfDestroyedSignal { ScreenPresenter = this });
     }
 
+    /// <summary>
+    /// Fails an open that cannot show anything, then waits until the view has woken and <see cref="OnViewReady"/>
+    /// has run, so the data is never bound before it: a screen opened while its scene is still being bound gets a
+    /// view that wakes only when the scene starts.
+    /// </summary>
+    protected async Task EnsureViewReady()
+    {
+        EnsureCanOpen();
+        if (!_viewSettled) await GameTask.WaitUntil(() => _viewSettled);
+        EnsureCanOpen();
+    }
+
     /// <summary>Fails an open that cannot show anything, before the data is bound.</summary>
     protected void EnsureCanOpen()
     {
@@ -170,11 +185,20 @@ public abstract class BaseScreenPresenter<TView> : IScreenPresenter where TView 
         var view = (TView)viewInstance;
         View = view;
         ScreenId = ScreenHelper.GetScreenId<TView>();
-        if (!view.IsReadyToUse)
+        _viewSettled = false;
+        try
         {
-            await GameTask.WaitUntil(() => view.IsReadyToUse || view is EngineObject { IsDestroyed: true });
-            if (!view.IsReadyToUse) return;
+            if (!view.IsReadyToUse)
+            {
+                await GameTask.WaitUntil(() => view.IsReadyToUse || view is EngineObject { IsDestroyed: true });
+                if (!view.IsReadyToUse) return;
+            }
+            OnViewReady();
         }
-        OnViewReady();
+        finally
+        {
+            // A view destroyed before it woke releases a waiting open too, which then fails naming the screen.
+            _viewSettled = true;
+        }
     }
 }

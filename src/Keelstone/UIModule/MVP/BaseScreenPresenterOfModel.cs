@@ -25,7 +25,7 @@ public abstract class BaseScreenPresenter<TView, TModel> : BaseScreenPresenter<T
 
     public override async Task OpenViewAsync()
     {
-        EnsureCanOpen();
+        await EnsureViewReady();
         if (Model is not null) await BindData(Model);
         else Logger.Warning(GetType().Name + " don't have Model!!!");
         await base.OpenViewAsync();

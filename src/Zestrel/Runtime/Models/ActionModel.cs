@@ -6,7 +6,7 @@ namespace Vornic.Zestrel.Runtime.Models;
 /// </summary>
 public sealed class ActionModel
 {
-    /// <summary>Team of a character: −1 none; 1, 2 and 3 are the editor's teams; 0 after the editor cleared one.</summary>
+    /// <summary>Team of a character: −1 none, also after the editor clears one; 1, 2 and 3 are the editor's teams.</summary>
     public const int NoTeam = -1;
 
     /// <summary><see cref="ResizeValue"/> of an element that was never resized.</summary>

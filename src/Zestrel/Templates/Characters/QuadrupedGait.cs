@@ -20,15 +20,20 @@ public static class QuadrupedGait
         WalkDrive.RegisterBinding();
     }
 
-    public static AnimatorController CreateController()
+    public static AnimatorController CreateController() =>
+        HumanoidGait.Controller(Idle(), Walk(HumanoidGait.WalkRightState, 1f), Walk(HumanoidGait.WalkLeftState, -1f));
+
+    /// <summary>Every limb level and no walking push.</summary>
+    internal static AnimationClip Idle(string name = HumanoidGait.IdleState)
     {
-        var idle = new AnimationClip(HumanoidGait.IdleState) { Loop = true, Length = 0.1f };
+        var idle = new AnimationClip(name) { Loop = true, Length = 0.1f };
         foreach (var limb in QuadrupedTemplate.LimbNames) idle.SetCurve(limb, typeof(RagdollLimb), MuscleRotation, new FloatCurve((0f, 0f)));
         idle.SetCurve("", typeof(WalkDrive), WalkDrive.ForwardSpeedProperty, new FloatCurve((0f, 0f)));
-        return HumanoidGait.Controller(idle, Walk(HumanoidGait.WalkRightState, 1f), Walk(HumanoidGait.WalkLeftState, -1f));
+        return idle;
     }
 
-    private static AnimationClip Walk(string name, float sign)
+    /// <summary>The trot, pushing the body at <paramref name="driveSpeed"/> (times <paramref name="sign"/>) while on the ground.</summary>
+    internal static AnimationClip Walk(string name, float sign, float driveSpeed = WalkSpeed)
     {
         var clip = new AnimationClip(name) { Loop = true, Length = Period };
         foreach (var (side, phase) in new[] { ("FR", 0f), ("BL", 0f), ("FL", 0.5f), ("BR", 0.5f) })
@@ -37,7 +42,7 @@ public static class QuadrupedGait
             clip.SetCurve($"LowerLeg{side}", typeof(RagdollLimb), MuscleRotation, Swing(12f, phase, sign));
         }
         clip.SetCurve("Tail", typeof(RagdollLimb), MuscleRotation, Swing(15f, 0.25f, 1f));
-        clip.SetCurve("", typeof(WalkDrive), WalkDrive.ForwardSpeedProperty, new FloatCurve((0f, WalkSpeed * sign), (Period, WalkSpeed * sign)));
+        clip.SetCurve("", typeof(WalkDrive), WalkDrive.ForwardSpeedProperty, new FloatCurve((0f, driveSpeed * sign), (Period, driveSpeed * sign)));
         return clip;
     }
 

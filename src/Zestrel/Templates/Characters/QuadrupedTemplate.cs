@@ -1,6 +1,7 @@
 using Engine.Animation;
 using Engine.Rendering;
 using Engine.Scene;
+using Vornic.Zestrel.Runtime.Elements.Character;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Runtime.Ragdoll;
 using Vornic.Zestrel.Templates.Art;
@@ -61,11 +62,18 @@ public static class QuadrupedTemplate
     /// <summary>The limbs that hurt on contact: the bite and the front paws.</summary>
     public static readonly string[] HurtingLimbs = ["Head", "LowerLegFL", "LowerLegFR"];
 
-    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
-        float attackRange) =>
-        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange));
+    /// <summary>
+    /// What a creature with a view of its own brings: the view, added in place of the plain one, and what it puts on
+    /// its limbs once they exist.
+    /// </summary>
+    public sealed record Creature(Func<SceneObject, CharacterView> AddView, Action<CharacterView, IReadOnlyDictionary<string, RagdollLimb>> Dress);
 
-    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange)
+    public static ObjectTemplate Create(string key, Func<Pictures> pictures, float baseMuscleForce, AnimatorController gait, Func<Sprite> rangeRing,
+        float attackRange, Creature? creature = null) =>
+        new(key, root => Build(root, pictures(), baseMuscleForce, gait, rangeRing(), attackRange, creature));
+
+    private static void Build(SceneObject root, Pictures pictures, float baseMuscleForce, AnimatorController gait, Sprite rangeRing, float attackRange,
+        Creature? creature)
     {
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
         foreach (var spec in Limbs)
@@ -76,7 +84,8 @@ public static class QuadrupedTemplate
             limb.isCenterOfRagdoll = spec.Parent is null;
             limbs[spec.Name] = limb;
         }
-        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing, attackRange);
+        var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing, attackRange, creature?.AddView);
         foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);
+        creature?.Dress(view, limbs);
     }
 }

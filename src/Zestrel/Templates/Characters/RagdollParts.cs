@@ -34,10 +34,10 @@ public static class RagdollParts
     /// <summary>
     /// The root of a character: its view with a hidden team flag and a transparent range ring, its ragdoll, health,
     /// the animator and the walking push. A character spawned in the air must stand once it lands, so the ragdoll's
-    /// air timer stays off.
+    /// air timer stays off. A creature with a view of its own adds it through <paramref name="addView"/>.
     /// </summary>
     public static CharacterView Character(SceneObject root, RagdollLimb head, RagdollLimb body, AnimatorController gait, float flagHeight,
-        Sprite rangeRing, float attackRange)
+        Sprite rangeRing, float attackRange, Func<SceneObject, CharacterView>? addView = null)
     {
         root.Layer = GameLayers.EntityLayer;
         var flag = Child(root, "Flag");
@@ -59,7 +59,7 @@ public static class RagdollParts
 
         SonicSensor(body);
 
-        var view = root.AddComponent<CharacterView>();
+        var view = addView?.Invoke(root) ?? root.AddComponent<CharacterView>();
         view.rootTransform = root.Transform;
         view.Flag = flagRenderer;
         view.attackRangeImage = rangeRenderer;

@@ -211,6 +211,33 @@ public sealed class ScreenPresenterTests : IDisposable
     }
 
     [Fact]
+    public void An_open_asked_for_before_the_view_wakes_binds_only_after_the_view_is_ready_and_one_whose_view_died_first_fails()
+    {
+        var holder = new SceneObject("Inactive");
+        holder.SetActive(false);
+        var presenter = _f.Project.Container.Instantiate<ScreenB>();
+        presenter.SetView(ScreenFixtureViews.Place<ViewB>(holder.Transform, "ViewB"));
+        var open = presenter.OpenViewAsync();
+        _f.Tick(2);
+        Assert.Empty(_f.Journal.Entries);
+
+        holder.SetActive(true);
+        _f.Await(open);
+        Assert.Equal(["ScreenB.OnViewReady", "ScreenB.BindData Closed", "show ScreenB"], _f.Journal.Entries);
+
+        var gone = new SceneObject("Inactive2");
+        gone.SetActive(false);
+        var orphan = _f.Project.Container.Instantiate<ScreenA>();
+        var view = ScreenFixtureViews.Place<ViewA>(gone.Transform, "ViewA");
+        orphan.SetView(view);
+        var never = orphan.OpenViewAsync();
+        SceneObject.Destroy(gone);
+        _f.Tick(3);
+        Assert.True(never.IsFaulted);
+        Assert.IsType<InvalidOperationException>(never.Exception!.InnerException);
+    }
+
+    [Fact]
     public void A_view_of_another_class_is_reported_and_never_readied()
     {
         var presenter = _f.Project.Container.Instantiate<ScreenA>();

@@ -4,7 +4,8 @@ using Newtonsoft.Json.Linq;
 namespace Integrations.ServiceImplementation.FireBaseRemoteConfig.StandIn;
 
 /// <summary>
-/// The offline remote-config service. The "server" is <see cref="ServerFileName"/> in the data directory:
+/// The offline remote-config service. The "server" is <see cref="ServerFileName"/> in the data directory, or, while
+/// the data directory has none, the game's packaged default server file when one is given:
 /// <c>{"outcome": "success", "values": {"key": "text", ...}}</c>, with the optional outcomes "error", "throttled"
 /// (and "throttleSeconds") and "pending", and an optional "dependencyStatus" name. A fetch succeeds only when the file
 /// is there, readable and says so. Activated values are kept in <see cref="ActivatedFileName"/>, so the next run holds
@@ -18,14 +19,17 @@ public sealed class RemoteConfigStandIn
     private readonly object _gate = new();
     private readonly string _serverPath;
     private readonly string _activatedPath;
+    private readonly string? _defaultServerPath;
     private readonly Func<DateTime> _now;
     private Dictionary<string, string>? _active;
     private Dictionary<string, string>? _fetched;
     private ConfigInfo _info = new(LastFetchStatus.Failure, FetchFailureReason.Invalid, DateTime.MinValue, DateTime.MinValue);
 
-    public RemoteConfigStandIn(string dataDirectory, Func<DateTime>? now = null)
+    /// <param name="defaultServerPath">The server file read while the data directory has none; none: such a fetch fails.</param>
+    public RemoteConfigStandIn(string dataDirectory, Func<DateTime>? now = null, string? defaultServerPath = null)
     {
         _serverPath = Path.Combine(dataDirectory, ServerFileName);
+        _defaultServerPath = defaultServerPath;
         _activatedPath = Path.Combine(dataDirectory, ActivatedFileName);
         _now = now ?? (() => DateTime.Now);
         _active = ReadActivated(_activatedPath);
@@ -118,7 +122,8 @@ public sealed class RemoteConfigStandIn
         error = null;
         try
         {
-            return JObject.Parse(File.ReadAllText(_serverPath));
+            var path = _defaultServerPath is { } fallback && !File.Exists(_serverPath) ? fallback : _serverPath;
+            return JObject.Parse(File.ReadAllText(path));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException)
         {

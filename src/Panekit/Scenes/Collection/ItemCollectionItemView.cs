@@ -1,0 +1,3 @@
+namespace Panekit.Scenes.Collection;
+
+public class ItemCollectionItemView : BaseItemCollectionView;

@@ -1,0 +1,6 @@
+namespace Vornic.Zestrel.Runtime.StateMachines.Game;
+
+/// <summary>The model of <see cref="GameControlCharacterState"/>; it carries nothing.</summary>
+public sealed class GameControlCharacterStateModel
+{
+}
