@@ -48,7 +48,20 @@ internal static class PhysicsWarmup
             if (type.Namespace == typeof(PhysicsWorld).Namespace && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
         }
         ContactTracker.CompileGenerics();
+        // The engine's solver, joints and shapes: some code runs only late in play (a joint held at its limit, a
+        // body destroyed), and without tiered compilation it would compile right there.
+        foreach (var type in typeof(AetherWorld).Assembly.GetTypes())
+        {
+            if (type.Namespace is { } ns && SolverNamespaces.Contains(ns) && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
+        }
+        Compile(typeof(Scene.LifecycleManager));
     }
+
+    private static readonly HashSet<string> SolverNamespaces =
+    [
+        "nkast.Aether.Physics2D.Dynamics", "nkast.Aether.Physics2D.Dynamics.Contacts", "nkast.Aether.Physics2D.Dynamics.Joints",
+        "nkast.Aether.Physics2D.Collision", "nkast.Aether.Physics2D.Collision.Shapes", "nkast.Aether.Physics2D.Common",
+    ];
 
     private static void StepScratchWorld()
     {
