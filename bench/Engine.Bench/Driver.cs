@@ -32,6 +32,8 @@ namespace Engine.Bench;
 /// <item>Option <c>listener</c> (any mode): adds one collision handler, on an object of its own, to our scene.</item>
 /// <item>Option <c>sweep-all</c> (any mode): static bodies sweep every dynamic body in every step on both sides, as
 /// the engine does by itself; without it both sides leave the settled ragdolls unswept, as our layer does.</item>
+/// <item>Option <c>collect</c> (any mode): a full collection after setup, as the desktop game does after loading; it
+/// packs the engine's objects closer together, which our objects otherwise sit between.</item>
 /// </list>
 /// </summary>
 public static class Driver
@@ -46,6 +48,7 @@ public static class Driver
         var count = int.Parse(args[3]);
         var options = args.Skip(4).ToHashSet();
         bench.SweepAll = options.Contains("sweep-all");
+        bench.CollectAfterSetup = options.Contains("collect");
         bench.Setup();
         // One collision handler somewhere in the scene, so contact delivery has to look at every touching pair.
         if (options.Contains("listener")) new SceneObject("Listener", Ours(bench).Runtime).AddComponent<ContactCounter>();

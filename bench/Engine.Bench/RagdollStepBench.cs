@@ -33,6 +33,9 @@ public class RagdollStepBench
     /// <summary>Static bodies sweep every dynamic body in every step, on both sides (the engine's own default).</summary>
     public bool SweepAll { get; set; }
 
+    /// <summary>A full collection after setup, as the desktop game does after loading a scene: it packs what building left.</summary>
+    public bool CollectAfterSetup { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -52,6 +55,7 @@ public class RagdollStepBench
             _raw.Step(Dt, ref _iterations);
         }
         _rawGround.IgnoreCCD = !SweepAll;
+        if (CollectAfterSetup) GC.Collect();
     }
 
     [GlobalCleanup]

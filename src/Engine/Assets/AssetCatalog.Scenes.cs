@@ -43,7 +43,14 @@ public sealed partial class AssetCatalog
 
     private void PollScenes()
     {
-        foreach (var load in _sceneLoads.ToArray()) load.Poll();
+        // Loads stay listed while their scene lives, but only one still under way needs a look (and the copy, since
+        // completing it runs its awaiters, which may load or unload).
+        foreach (var load in _sceneLoads)
+        {
+            if (load.IsDone) continue;
+            foreach (var pending in _sceneLoads.ToArray()) pending.Poll();
+            return;
+        }
     }
 
     private void OnSceneUnloaded(Engine.Scene.Scene scene)

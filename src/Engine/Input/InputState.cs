@@ -9,7 +9,8 @@ namespace Engine.Input;
 /// </summary>
 public sealed class InputState
 {
-    private readonly HashSet<Keys> _down = new();
+    private HashSet<Keys> _down = new();
+    private HashSet<Keys> _now = new();
     private readonly HashSet<Keys> _pressed = new();
     private readonly HashSet<Keys> _released = new();
     private readonly List<Touch> _touches = new();
@@ -79,16 +80,26 @@ public sealed class InputState
 
         _pressed.Clear();
         _released.Clear();
-        foreach (var k in raw.KeysDown)
+        // The keys go into a set of their own first; the sets are walked with their own enumerators, and an array
+        // (what the hosts pass) as an array: an enumerator through the interface would be garbage in every frame.
+        _now.Clear();
+        if (raw.KeysDown is Keys[] array)
+        {
+            foreach (var k in array) _now.Add(k);
+        }
+        else
+        {
+            foreach (var k in raw.KeysDown) _now.Add(k);
+        }
+        foreach (var k in _now)
         {
             if (!_down.Contains(k)) _pressed.Add(k);
         }
         foreach (var k in _down)
         {
-            if (!raw.KeysDown.Contains(k)) _released.Add(k);
+            if (!_now.Contains(k)) _released.Add(k);
         }
-        _down.Clear();
-        foreach (var k in raw.KeysDown) _down.Add(k);
+        (_down, _now) = (_now, _down);
 
         _leftDown = raw.LeftButton && !_left;
         _leftUp = !raw.LeftButton && _left;

@@ -14,8 +14,12 @@ namespace Engine.Physics;
 /// </summary>
 internal sealed class ContactTracker
 {
-    private readonly Dictionary<long, Pair> _pairs = new();
-    private readonly List<Pair> _active = new();
+    // Sized for a scene of a dozen ragdolls lying on the ground, so their contacts do not grow the tables in play.
+    private const int TypicalPairs = 256;
+
+    private readonly Dictionary<long, Pair> _pairs = new(TypicalPairs);
+    private readonly List<Pair> _active = new(TypicalPairs);
+    private readonly Stack<Pair> _spare = new();
     private List<PairEvent> _queue = new();
     private List<PairEvent> _dispatching = new();
     private readonly List<Component> _receivers = new();
@@ -28,9 +32,9 @@ internal sealed class ContactTracker
 
     private sealed class Pair
     {
-        public required Collider2D A;
-        public required Collider2D B;
-        public required bool Trigger;
+        public Collider2D A = null!;
+        public Collider2D B = null!;
+        public bool Trigger;
         public int Count;
         public int EnteredStep;
         public bool Dead;
@@ -75,15 +79,14 @@ internal sealed class ContactTracker
         var swap = ca.InstanceId > cb.InstanceId;
         var a = swap ? cb : ca;
         var b = swap ? ca : cb;
-        pair = new Pair
-        {
-            A = a,
-            B = b,
-            Trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor,
-            Count = 1,
-            EnteredStep = _step,
-            Contact = contact,
-        };
+        pair = _spare.Count > 0 ? _spare.Pop() : new Pair();
+        pair.A = a;
+        pair.B = b;
+        pair.Trigger = contact.FixtureA.IsSensor || contact.FixtureB.IsSensor;
+        pair.Count = 1;
+        pair.EnteredStep = _step;
+        pair.Dead = false;
+        pair.Contact = contact;
         _pairs[key] = pair;
         _active.Add(pair);
         ReadManifold(contact, swap, out var count, out var normal, out var p0, out var p1);
@@ -125,10 +128,24 @@ internal sealed class ContactTracker
         _dispatching.Clear();
         if (_deadPairs > 0 && _deadPairs * 4 >= _active.Count)
         {
+            // Limbs touch and part all the time: ended pairs serve the next ones that begin. An exit raised by a
+            // callback may still wait to be delivered, naming its pair; then they are left to the collector.
+            if (_queue.Count == 0) Recycle();
             _active.RemoveAll(static p => p.Dead);
             _deadPairs = 0;
         }
         _step = step;
+    }
+
+    private void Recycle()
+    {
+        foreach (var p in _active)
+        {
+            if (!p.Dead) continue;
+            p.A = p.B = null!;
+            p.Contact = null;
+            _spare.Push(p);
+        }
     }
 
     /// <summary>
@@ -156,6 +173,7 @@ internal sealed class ContactTracker
         PhysicsWarmup.Compile(typeof(List<PairEvent>));
         PhysicsWarmup.Compile(typeof(List<PairEvent>.Enumerator));
         PhysicsWarmup.Compile(typeof(List<Pair>));
+        PhysicsWarmup.Compile(typeof(Span<ContactPoint2D>));
         var findFirst = typeof(ComponentRegistry).GetMethod(nameof(ComponentRegistry.FindFirst))!;
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ICollisionHandler2D)).MethodHandle);
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ITriggerHandler2D)).MethodHandle);

@@ -1,5 +1,4 @@
-using System.Reflection;
-using System.Runtime.CompilerServices;
+using Engine.Runtime;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Collision;
 using nkast.Aether.Physics2D.Collision.Shapes;
@@ -49,7 +48,20 @@ internal static class PhysicsWarmup
             if (type.Namespace == typeof(PhysicsWorld).Namespace && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
         }
         ContactTracker.CompileGenerics();
+        // The engine's solver, joints and shapes: some code runs only late in play (a joint held at its limit, a
+        // body destroyed), and without tiered compilation it would compile right there.
+        foreach (var type in typeof(AetherWorld).Assembly.GetTypes())
+        {
+            if (type.Namespace is { } ns && SolverNamespaces.Contains(ns) && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
+        }
+        Compile(typeof(Scene.LifecycleManager));
     }
+
+    private static readonly HashSet<string> SolverNamespaces =
+    [
+        "nkast.Aether.Physics2D.Dynamics", "nkast.Aether.Physics2D.Dynamics.Contacts", "nkast.Aether.Physics2D.Dynamics.Joints",
+        "nkast.Aether.Physics2D.Collision", "nkast.Aether.Physics2D.Collision.Shapes", "nkast.Aether.Physics2D.Common",
+    ];
 
     private static void StepScratchWorld()
     {
@@ -60,7 +72,11 @@ internal static class PhysicsWarmup
         world.ContactManager.ContactFilter = static (_, _) => true;
         world.ContactManager.BeginContact = static c =>
         {
-            if (c.Manifold.PointCount > 0) c.GetWorldManifold(out _, out _);
+            if (c.Manifold.PointCount > 0)
+            {
+                c.GetWorldManifold(out _, out var points);
+                _ = points[0];
+            }
             return true;
         };
         world.ContactManager.EndContact = static _ => { };
@@ -82,6 +98,9 @@ internal static class PhysicsWarmup
             bodies.Add(box);
             bodies.Add(ball);
         }
+        // A sensor over the first box: sensor contacts are tested for overlap, not solved.
+        var sensor = world.CreateBody(new Vector2(-18f, 0.45f), 0f, BodyType.Static);
+        sensor.CreateFixture(new CircleShape(0.5f, 1f)).IsSensor = true;
         var hinge = new RevoluteJoint(bodies[0], bodies[2], new Vector2(-17f, 1.2f), true);
         hinge.SetLimits(-0.5f, 0.5f);
         hinge.LimitEnabled = true;
@@ -112,13 +131,6 @@ internal static class PhysicsWarmup
         foreach (var b in bodies) world.Remove(b);
     }
 
-    internal static void Compile(Type type)
-    {
-        const BindingFlags all = BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-        foreach (var method in type.GetMethods(all))
-        {
-            if (method.IsAbstract || method.ContainsGenericParameters) continue;
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
-        }
-    }
+    // Constructors too: the first contact makes the tracker's pairs and events and the contact points.
+    internal static void Compile(Type type) => CodeWarmup.Compile(type);
 }

@@ -44,18 +44,27 @@ public sealed class LoopFrameProvider : FrameProvider, IDisposable
         }
         if (_items.Count == 0) return;
         var frame = _clock.FrameCount;
-        _items.RemoveAll(item =>
+        // Finished items are squeezed out in place, in order: a predicate capturing the frame would be garbage each frame.
+        var kept = 0;
+        for (var i = 0; i < _items.Count; i++)
         {
-            try
-            {
-                return !item.MoveNext(frame);
-            }
-            catch (Exception e)
-            {
-                ObservableSystem.GetUnhandledExceptionHandler().Invoke(e);
-                return true;
-            }
-        });
+            var item = _items[i];
+            if (Continues(item, frame)) _items[kept++] = item;
+        }
+        _items.RemoveRange(kept, _items.Count - kept);
+    }
+
+    private static bool Continues(IFrameRunnerWorkItem item, long frame)
+    {
+        try
+        {
+            return item.MoveNext(frame);
+        }
+        catch (Exception e)
+        {
+            ObservableSystem.GetUnhandledExceptionHandler().Invoke(e);
+            return false;
+        }
     }
 
     public void Dispose() => _hook.Dispose();

@@ -20,6 +20,7 @@ public sealed class ComponentRegistry
             _byType[type] = list;
             _removed[type] = 0;
             _queryCache.Clear();
+            Runtime.CodeWarmup.CompileComponentClass(type);
         }
         list.Add(c);
     }
@@ -59,9 +60,17 @@ public sealed class ComponentRegistry
     public List<T> FindAll<T>(bool includeInactive = false) where T : class
     {
         var result = new List<T>();
-        Collect(result, includeInactive);
-        if (ListsFor(typeof(T)).Length > 1) result.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
+        FindAll(result, includeInactive);
         return result;
+    }
+
+    /// <summary>Replaces the contents of <paramref name="into"/> with every live component of type <typeparamref name="T"/> in creation order.</summary>
+    public void FindAll<T>(List<T> into, bool includeInactive = false) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        Collect(into, includeInactive);
+        if (ListsFor(typeof(T)).Length > 1) into.Sort(static (a, b) => ((Component)(object)a).InstanceId.CompareTo(((Component)(object)b).InstanceId));
     }
 
     /// <summary>Appends every live component of type <typeparamref name="T"/>, grouped by class (per-frame callers sort).</summary>
@@ -78,10 +87,13 @@ public sealed class ComponentRegistry
     }
 
     /// <summary>The class lists that answer a query for <paramref name="query"/>.</summary>
-    internal List<Component>[] ListsFor(Type query)
+    internal List<Component>[] ListsFor(Type query) => _queryCache.TryGetValue(query, out var lists) ? lists : CacheListsFor(query);
+
+    // Apart from the lookup: a lambda that captures the query makes its closure at the start of the method it sits
+    // in, on every call, cached or not.
+    private List<Component>[] CacheListsFor(Type query)
     {
-        if (_queryCache.TryGetValue(query, out var lists)) return lists;
-        lists = _byType.Where(kv => query.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
+        var lists = _byType.Where(kv => query.IsAssignableFrom(kv.Key)).Select(kv => kv.Value).ToArray();
         _queryCache[query] = lists;
         return lists;
     }

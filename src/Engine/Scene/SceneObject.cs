@@ -248,6 +248,12 @@ public sealed class SceneObject : EngineObject
 
     public static List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class => EngineRuntime.Current.Lifecycle.Registry.FindAll<T>(includeInactive);
 
+    /// <summary>
+    /// Replaces the contents of <paramref name="results"/> with what <see cref="FindObjectsOfType{T}(bool)"/> returns,
+    /// for code that searches every frame and would otherwise make a list each time.
+    /// </summary>
+    public static void FindObjectsOfType<T>(List<T> results, bool includeInactive = false) where T : class => EngineRuntime.Current.Lifecycle.Registry.FindAll(results, includeInactive);
+
     internal void RemoveComponentEntry(Component c) => _components.Remove(c);
 
     internal void SetRootScene(Scene? scene) => _scene = scene;

@@ -17,6 +17,8 @@ public sealed class Transform : Component
     private Matrix _worldInverse;
     private bool _worldDirty = true;
     private bool _inverseDirty = true;
+    private Quaternion _inverseRotation;
+    private bool _inverseRotationDirty = true;
 
     public Transform? Parent { get; private set; }
 
@@ -71,6 +73,21 @@ public sealed class Transform : Component
                 _inverseDirty = false;
             }
             return _worldInverse;
+        }
+    }
+
+    // Kept like the inverse matrix: the limbs under a ragdoll's root all write through the same one every step.
+    private Quaternion InverseRotation
+    {
+        get
+        {
+            Refresh();
+            if (_inverseRotationDirty)
+            {
+                _inverseRotation = Quaternion.Inverse(_worldRotation);
+                _inverseRotationDirty = false;
+            }
+            return _inverseRotation;
         }
     }
 
@@ -144,7 +161,7 @@ public sealed class Transform : Component
         else
         {
             _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
-            _localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Quaternion.Inverse(Parent.Rotation)));
+            _localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Parent.InverseRotation));
         }
         MarkDirty();
     }
@@ -312,5 +329,6 @@ public sealed class Transform : Component
         }
         _worldDirty = false;
         _inverseDirty = true;
+        _inverseRotationDirty = true;
     }
 }

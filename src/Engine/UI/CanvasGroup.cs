@@ -33,9 +33,10 @@ public sealed class CanvasGroup : Component
         for (var t = o.Transform; t != null; t = t.Parent)
         {
             var stop = false;
-            foreach (var c in t.SceneObject.Components)
+            var components = t.SceneObject.Components;
+            for (var i = 0; i < components.Count; i++)
             {
-                if (c is not CanvasGroup g || g.IsDestroyed || !g.Enabled) continue;
+                if (components[i] is not CanvasGroup g || g.IsDestroyed || !g.Enabled) continue;
                 alpha *= g._alpha;
                 interactable &= g.Interactable;
                 blocks &= g.BlocksRaycasts;

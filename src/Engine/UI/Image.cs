@@ -137,10 +137,11 @@ public class Image : Graphic, ILayoutElement
         l *= fx; r *= fx; b *= fy; t *= fy;
 
         int sl = (int)border.X, sb = (int)border.Y, sr = (int)border.Z, st = (int)border.W;
-        float[] xs = [rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax];
-        float[] ys = [rect.YMax, rect.YMax - t, rect.YMin + b, rect.YMin];
-        int[] sxs = [source.Left, source.Left + sl, source.Right - sr, source.Right];
-        int[] sys = [source.Top, source.Top + st, source.Bottom - sb, source.Bottom];
+        // Spans on the stack: a sliced image draws every frame.
+        ReadOnlySpan<float> xs = [rect.XMin, rect.XMin + l, rect.XMax - r, rect.XMax];
+        ReadOnlySpan<float> ys = [rect.YMax, rect.YMax - t, rect.YMin + b, rect.YMin];
+        ReadOnlySpan<int> sxs = [source.Left, source.Left + sl, source.Right - sr, source.Right];
+        ReadOnlySpan<int> sys = [source.Top, source.Top + st, source.Bottom - sb, source.Bottom];
         for (var row = 0; row < 3; row++)
         {
             for (var col = 0; col < 3; col++)

@@ -46,15 +46,14 @@ public sealed class UISystem
     internal static UISystem? Existing => _current is { } c && EngineRuntime.HasCurrent && ReferenceEquals(c.Runtime, EngineRuntime.Current) ? c : null;
 
     /// <summary>Enabled canvases that draw themselves, top-most first (higher sort order, then newer).</summary>
-    internal List<Canvas> CanvasesTopFirst()
+    internal void CanvasesTopFirst(List<Canvas> into)
     {
-        var list = new List<Canvas>(_canvases.Count);
+        into.Clear();
         foreach (var c in _canvases)
         {
-            if (!c.IsDestroyed && c.IsActiveAndEnabled && c.DrawsItself) list.Add(c);
+            if (!c.IsDestroyed && c.IsActiveAndEnabled && c.DrawsItself) into.Add(c);
         }
-        list.Sort((a, b) => a.SortOrder != b.SortOrder ? b.SortOrder.CompareTo(a.SortOrder) : b.InstanceId.CompareTo(a.InstanceId));
-        return list;
+        into.Sort(static (a, b) => a.SortOrder != b.SortOrder ? b.SortOrder.CompareTo(a.SortOrder) : b.InstanceId.CompareTo(a.InstanceId));
     }
 
     internal void AddCanvas(Canvas canvas)

@@ -25,6 +25,22 @@ public sealed class InputStateTests
     }
 
     [Fact]
+    public void Keys_are_read_in_the_frame_they_arrive_so_a_host_may_refill_the_same_array_next_frame()
+    {
+        var input = new InputState();
+        var keys = new[] { Keys.A, Keys.Left };
+        input.Apply(new RawInput(Vector2.Zero, false, false, 0, keys));
+        keys[0] = Keys.B;
+        input.Apply(new RawInput(Vector2.Zero, false, false, 0, keys));
+
+        Assert.True(input.GetKeyDown(Keys.B));
+        Assert.True(input.GetKeyUp(Keys.A));
+        Assert.False(input.GetKey(Keys.A));
+        Assert.True(input.GetKey(Keys.Left));
+        Assert.False(input.GetKeyDown(Keys.Left));
+    }
+
+    [Fact]
     public void When_the_script_is_done_the_mouse_drives_the_pointer_again_until_new_steps_arrive()
     {
         var input = new InputState();

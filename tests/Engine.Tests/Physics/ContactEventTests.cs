@@ -193,4 +193,45 @@ public sealed class ContactEventTests
         Assert.True(ball.Position.Y < -0.5f);
         Assert.Equal(2f, ball.Mass);
     }
+
+    [Fact]
+    public void PairsThatEndAndBeginAgainKeepTheirOwnCollidersAndExitsRaisedInCallbacksArrive()
+    {
+        // Ended pairs serve the next ones that begin: every cycle ends all four pairs at once and begins them again.
+        using var f = new PhysicsFixture();
+        var ground = f.Ground();
+        var groundLog = ground.AddComponent<Recorder>();
+        var balls = Enumerable.Range(0, 4).Select(i => f.Ball(new Vector2(i * 3, 0.5f), 0.5f, "B" + i)).ToArray();
+        var logs = balls.Select(b => b.SceneObject.AddComponent<Recorder>()).ToArray();
+        const int cycles = 4;
+        for (var cycle = 0; cycle < cycles; cycle++)
+        {
+            for (var i = 0; i < balls.Length; i++) balls[i].Transform.Position = new Vector3(i * 3, 0.5f, 0);
+            f.Frames(2);
+            for (var i = 0; i < balls.Length; i++) balls[i].Transform.Position = new Vector3(i * 3, 10, 0);
+            f.Frames(1);
+        }
+        string[] Events(Recorder r) => r.Log.Where(l => !l.StartsWith("stay", StringComparison.Ordinal)).Select(l => l[..l.LastIndexOf(' ')]).ToArray();
+        foreach (var log in logs)
+        {
+            Assert.Equal(Enumerable.Repeat(new[] { "enter Ground", "exit Ground" }, cycles).SelectMany(x => x), Events(log));
+        }
+        foreach (var b in balls)
+        {
+            Assert.Equal(cycles, Events(groundLog).Count(e => e == "enter " + b.Name));
+            Assert.Equal(cycles, Events(groundLog).Count(e => e == "exit " + b.Name));
+        }
+
+        // An exit raised by a callback (outside the step) waits while the ended pairs are put by, and names its own pair.
+        foreach (var log in logs.Concat([groundLog])) log.Log.Clear();
+        logs[0].OnEnter = _ => SceneObject.DestroyImmediate(balls[1].SceneObject);
+        for (var i = 0; i < balls.Length; i++) balls[i].Transform.Position = new Vector3(i * 3, 0.5f, 0);
+        f.Frames(2);
+        foreach (var i in new[] { 0, 2, 3 }) balls[i].Transform.Position = new Vector3(i * 3, 10, 0);
+        f.Frames(2);
+        foreach (var i in new[] { 0, 2, 3 }) Assert.Equal(new[] { "enter Ground", "exit Ground" }, Events(logs[i]));
+        var exits = Events(groundLog).Where(e => e.StartsWith("exit", StringComparison.Ordinal)).ToArray();
+        Assert.Equal("exit B1", exits[0]);
+        Assert.Equal(new[] { "exit B0", "exit B2", "exit B3" }, exits.Skip(1).Order());
+    }
 }

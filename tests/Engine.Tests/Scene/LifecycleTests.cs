@@ -123,6 +123,10 @@ public sealed class LifecycleTests : IDisposable
         var expected = new[] { all[5], all[7], all[9], all[11], later };
         Assert.Equal(expected, SceneObject.FindObjectsOfType<Recorder>());
         Assert.Same(all[5], SceneObject.FindObjectOfType<Recorder>());
+        // The per-frame form refills the caller's list in place of what it held.
+        var found = new List<Recorder> { all[0], later };
+        SceneObject.FindObjectsOfType(found);
+        Assert.Equal(expected, found);
     }
 
     [Fact]

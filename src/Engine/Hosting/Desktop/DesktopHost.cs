@@ -21,8 +21,10 @@ public sealed class DesktopHost : Game
     private readonly System.Text.StringBuilder _typed = new();
     private SpriteBatchRenderer? _renderer;
     private int _lastWheel;
+    private Keys[] _keys = [];
     private bool _firstFrameDone;
     private bool _started;
+    private bool _collectAfterLoad;
     private Action? _render;
     private bool _screenshotTaken;
     private int _pacedFrameRate;
@@ -79,6 +81,7 @@ public sealed class DesktopHost : Game
             ExitCode = 1;
         }
         if (ExitCode != 0) Exit();
+        _session.Runtime.Scenes.SceneLoaded += (_, mode) => _collectAfterLoad |= mode == Scene.LoadSceneMode.Single;
         _lastWheel = Mouse.GetState().ScrollWheelValue;
         _frameTimer.Start();
     }
@@ -121,6 +124,13 @@ public sealed class DesktopHost : Game
             return;
         }
         _firstFrameDone = true;
+        if (_collectAfterLoad)
+        {
+            // What loading left behind is collected while the frame that loaded is slow anyway; left to the runtime,
+            // that collection comes a few seconds into play and holds a physics step for over 10 ms.
+            _collectAfterLoad = false;
+            GC.Collect();
+        }
         if (!_session.Options.Simulated) PaceTo(runtime.TargetFrameRate);
 
         var options = _session.Options;
@@ -198,8 +208,17 @@ public sealed class DesktopHost : Game
             inside && mouse.LeftButton == ButtonState.Pressed,
             inside && mouse.RightButton == ButtonState.Pressed,
             wheel / 120,
-            keyboard.GetPressedKeys(),
+            PressedKeys(keyboard),
             text);
+    }
+
+    // The input copies the keys out in the same frame, so one array serves while the count of keys held stays the same.
+    private Keys[] PressedKeys(KeyboardState keyboard)
+    {
+        var count = keyboard.GetPressedKeyCount();
+        if (_keys.Length != count) _keys = new Keys[count];
+        keyboard.GetPressedKeys(_keys);
+        return _keys;
     }
 
     private void FocusChanged(bool focused)

@@ -14,7 +14,9 @@ public sealed class EventSystem
 {
     private readonly UISystem _system;
     private readonly List<RaycastTarget> _targets = new();
-    private readonly List<SceneObject> _hovered = new();
+    private List<SceneObject> _hovered = new();
+    private List<SceneObject> _chain = new();
+    private readonly List<Canvas> _canvases = new();
     private PointerEventData? _press;
     private Vector2 _pressWindow;
     private bool _pressActive;
@@ -56,7 +58,8 @@ public sealed class EventSystem
     private Graphic? Raycast(Vector2 screen, out Canvas? hitCanvas)
     {
         hitCanvas = null;
-        foreach (var canvas in _system.CanvasesTopFirst())
+        _system.CanvasesTopFirst(_canvases);
+        foreach (var canvas in _canvases)
         {
             if (!canvas.RaycastEnabled) continue;
             if (canvas.IsRootCanvas) canvas.UpdateRoot(_system.Runtime.ScreenWidth, _system.Runtime.ScreenHeight);
@@ -140,21 +143,24 @@ public sealed class EventSystem
         }
     }
 
+    // Every frame: the two chains swap roles, and the event data is made only for a frame that enters or exits.
     private void UpdateHover(SceneObject? hit, Vector2 screen, Vector2 delta)
     {
-        var chain = new List<SceneObject>();
+        var chain = _chain;
+        chain.Clear();
         for (var t = hit?.Transform; t != null; t = t.Parent) chain.Add(t.SceneObject);
-        var data = new PointerEventData { Position = screen, Delta = delta, PointerCurrentRaycast = hit, PointerEnter = hit };
+        PointerEventData? data = null;
+        PointerEventData Data() => data ??= new PointerEventData { Position = screen, Delta = delta, PointerCurrentRaycast = hit, PointerEnter = hit };
         foreach (var old in _hovered)
         {
-            if (!chain.Contains(old)) Execute<IPointerExitHandler>(old, data, static (h, d) => h.OnPointerExit(d));
+            if (!chain.Contains(old)) Execute<IPointerExitHandler>(old, Data(), static (h, d) => h.OnPointerExit(d));
         }
         for (var i = chain.Count - 1; i >= 0; i--)
         {
-            if (!_hovered.Contains(chain[i])) Execute<IPointerEnterHandler>(chain[i], data, static (h, d) => h.OnPointerEnter(d));
+            if (!_hovered.Contains(chain[i])) Execute<IPointerEnterHandler>(chain[i], Data(), static (h, d) => h.OnPointerEnter(d));
         }
-        _hovered.Clear();
-        _hovered.AddRange(chain);
+        (_hovered, _chain) = (chain, _hovered);
+        _chain.Clear();
     }
 
     private void Press(SceneObject? hit, Vector2 screen, Vector2 window, double time)

@@ -120,8 +120,11 @@ public class Label : Graphic, ILayoutElement
             1 => rect.Center.Y + layout.Height / 2f,
             _ => rect.YMin + layout.Height,
         };
-        foreach (var line in layout.Lines)
+        // By index: an enumerator of the read-only list would be boxed, for every label in every frame.
+        var lines = layout.Lines;
+        for (var i = 0; i < lines.Count; i++)
         {
+            var line = lines[i];
             var x = col switch
             {
                 0 => rect.XMin,

@@ -30,6 +30,7 @@ public sealed class HealthSystem : Component
     public readonly HealthSystemDeathEvent OnDeath = new();
 
     private readonly List<RagdollCreature> ragdollCreatures = new();
+    private readonly List<RagdollCreature> _found = new();
     private readonly Action<RagdollLimb, Collision2D> _handler;
 
     public HealthSystem() => _handler = doHitDamage;
@@ -45,7 +46,8 @@ public sealed class HealthSystem : Component
         // The splat handler must see a contact before the damage rules turn its dealer harmless or kill its victim,
         // so a splat service beside this one subscribes first.
         var splats = GetComponent<ColorSplatSystem>() ?? SceneObject.FindObjectOfType<ColorSplatSystem>();
-        foreach (var creature in SceneObject.FindObjectsOfType<RagdollCreature>())
+        SceneObject.FindObjectsOfType(_found);
+        foreach (var creature in _found)
         {
             if (ragdollCreatures.Contains(creature)) continue;
             splats?.Subscribe(creature);

@@ -24,13 +24,15 @@ public sealed class ColorSplatSystem : Component
     public ParticleSystem? hitParticleSystem;
 
     private readonly List<RagdollCreature> ragdollCreatures = new();
+    private readonly List<RagdollCreature> _found = new();
     private readonly Action<RagdollLimb, Collision2D> _handler;
 
     public ColorSplatSystem() => _handler = doColorSplat;
 
     protected override void Update()
     {
-        foreach (var creature in SceneObject.FindObjectsOfType<RagdollCreature>()) Subscribe(creature);
+        SceneObject.FindObjectsOfType(_found);
+        foreach (var creature in _found) Subscribe(creature);
     }
 
     /// <summary>Starts hearing the ragdoll's limb contacts, once per ragdoll.</summary>
