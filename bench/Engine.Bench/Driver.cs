@@ -29,6 +29,10 @@ namespace Engine.Bench;
 /// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
 /// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
 /// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
+/// <item><c>alike</c>: COUNT steps of both sides, checking that every body's pose stays bit for bit the same on both
+/// (it does when both settled alike), so what the timing compares is the same simulation.</item>
+/// <item><c>mem</c>: builds COUNT more ragdolls on each side; prints bytes allocated and kept (after a full collection)
+/// per ragdoll.</item>
 /// <item>Option <c>listener</c> (any mode): adds one collision handler, on an object of its own, to our scene.</item>
 /// <item>Option <c>sweep-all</c> (any mode): static bodies sweep every dynamic body in every step on both sides, as
 /// the engine does by itself; without it both sides leave the settled ragdolls unswept, as our layer does.</item>
@@ -67,6 +71,8 @@ public static class Driver
                 case "state": State(bench, count); break;
                 case "churn": Churn(bench, count); break;
                 case "queries": Queries(bench, count); break;
+                case "alike": Alike(bench, count); break;
+                case "mem": Mem(bench, count); break;
                 default: throw new ArgumentException($"Unknown mode '{mode}'.");
             }
         }
@@ -269,6 +275,40 @@ public static class Driver
         for (var i = 0; i < rounds; i++) Round();
         var queries = 3.0 * n * rounds;
         Console.WriteLine($"queries: {(GC.GetAllocatedBytesForCurrentThread() - a0) / queries:F1} bytes and {sw.Elapsed.TotalMicroseconds / queries:F2} us per query");
+    }
+
+    private static void Mem(RagdollStepBench bench, int count)
+    {
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var first = bench.Ragdolls;
+        var live0 = GC.GetTotalMemory(true);
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < count; i++) RagdollStepBench.BuildOurRagdoll(first + i);
+        var a1 = GC.GetAllocatedBytesForCurrentThread();
+        var live1 = GC.GetTotalMemory(true);
+        for (var i = 0; i < count; i++) RagdollStepBench.BuildRawRagdoll(raw, first + i);
+        var a2 = GC.GetAllocatedBytesForCurrentThread();
+        var live2 = GC.GetTotalMemory(true);
+        Console.WriteLine($"bytes per ragdoll built: ours {(a1 - a0) / count} allocated, {(live1 - live0) / count} kept; raw {(a2 - a1) / count} allocated, {(live2 - live1) / count} kept");
+    }
+
+    private static void Alike(RagdollStepBench bench, int steps)
+    {
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var ours = AetherOf(Ours(bench));
+        var rawBodies = raw.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
+        var ourBodies = ours.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
+        var first = -1;
+        for (var i = 0; i < steps && first < 0; i++)
+        {
+            bench.Aether();
+            bench.OurLayer();
+            for (var k = 0; k < rawBodies.Count; k++)
+            {
+                if (rawBodies[k].Position != ourBodies[k].Position || rawBodies[k].Rotation != ourBodies[k].Rotation) { first = i; break; }
+            }
+        }
+        Console.WriteLine(first < 0 ? $"alike: every body pose bit the same on both sides for {steps} steps" : $"alike: the sides part at step {first}");
     }
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;

@@ -48,7 +48,8 @@ public class RagdollStepBench
         // While the ragdolls settle their arms swing fast enough for our layer to sweep them against the ground for
         // a few steps; the raw world follows its lead so both settle alike.
         var sweeps = typeof(PhysicsWorld).GetProperty("SweepsStatics", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        for (var i = 0; i < 120; i++)
+        // Settling goes on while our layer still sweeps, so both worlds start the timing in the same state.
+        for (var i = 0; i < 120 || (bool)sweeps.GetValue(_ours)! && i < 1200; i++)
         {
             _ours.Step(Dt);
             _rawGround.IgnoreCCD = !(bool)sweeps.GetValue(_ours)!;
