@@ -53,6 +53,7 @@ public static class Driver
         var options = args.Skip(4).ToHashSet();
         bench.SweepAll = options.Contains("sweep-all");
         bench.CollectAfterSetup = options.Contains("collect");
+        bench.BuildInactive = options.Contains("inactive");
         bench.Setup();
         // One collision handler somewhere in the scene, so contact delivery has to look at every touching pair.
         if (options.Contains("listener")) new SceneObject("Listener", Ours(bench).Runtime).AddComponent<ContactCounter>();
@@ -224,7 +225,7 @@ public static class Driver
             var before = Time(OurStep, 1);
             sw.Restart();
             var roots = new List<SceneObject>(count);
-            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i));
+            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i, bench.BuildInactive));
             pw.Step(Dt);
             var spawned = sw.Elapsed.TotalMicroseconds;
             oursSpawn = Math.Min(oursSpawn, spawned - Time(OurStep, 1));
@@ -283,7 +284,7 @@ public static class Driver
         var first = bench.Ragdolls;
         var live0 = GC.GetTotalMemory(true);
         var a0 = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < count; i++) RagdollStepBench.BuildOurRagdoll(first + i);
+        for (var i = 0; i < count; i++) RagdollStepBench.BuildOurRagdoll(first + i, bench.BuildInactive);
         var a1 = GC.GetAllocatedBytesForCurrentThread();
         var live1 = GC.GetTotalMemory(true);
         for (var i = 0; i < count; i++) RagdollStepBench.BuildRawRagdoll(raw, first + i);

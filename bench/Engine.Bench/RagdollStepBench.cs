@@ -36,6 +36,12 @@ public class RagdollStepBench
     /// <summary>A full collection after setup, as the desktop game does after loading a scene: it packs what building left.</summary>
     public bool CollectAfterSetup { get; set; }
 
+    /// <summary>
+    /// Each ragdoll of our side is built under an inactive root that is activated after, as object templates build
+    /// (and the game spawns); otherwise every component starts as it is added.
+    /// </summary>
+    public bool BuildInactive { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -79,14 +85,15 @@ public class RagdollStepBench
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(Ragdolls * 0.6f, -0.5f, 0);
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(Ragdolls * 1.2f + 20, 1);
-        for (var r = 0; r < Ragdolls; r++) BuildOurRagdoll(r);
+        for (var r = 0; r < Ragdolls; r++) BuildOurRagdoll(r, BuildInactive);
     }
 
     /// <summary>Ragdoll <paramref name="index"/> through our layer, in the current runtime; returns its root.</summary>
-    internal static SceneObject BuildOurRagdoll(int index)
+    internal static SceneObject BuildOurRagdoll(int index, bool inactive = false)
     {
         var origin = RagdollLayout.Origin(index);
         var root = new SceneObject("Ragdoll" + index);
+        if (inactive) root.SetActive(false);
         var limbs = new Rigidbody2D[RagdollLayout.Limbs.Length];
         for (var i = 0; i < limbs.Length; i++)
         {
@@ -107,6 +114,7 @@ public class RagdollStepBench
             hinge.UseLimits = true;
             hinge.Limits = new JointAngleLimits2D(min, max);
         }
+        if (inactive) root.SetActive(true);
         return root;
     }
 
