@@ -123,8 +123,8 @@ public static class Driver
         var beginStep = contacts.GetType().GetMethod("BeginStep")!.CreateDelegate<Action<int>>(contacts);
         var dispatch = contacts.GetType().GetMethod("Dispatch")!.CreateDelegate<Action<int>>(contacts);
         var bodies = (List<Rigidbody2D>)t.GetField("_bodies", Hidden)!.GetValue(pw)!;
-        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, Vector2, bool>>();
-        var gravity = pw.Gravity;
+        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, float, bool>>();
+        var gravityLength = pw.Gravity.Length();
         var split = options.Contains("split");
         var bare = options.Contains("bare");
 
@@ -140,7 +140,7 @@ public static class Driver
             setStepCount(pw.StepCount + 1);
             if (!split) { sw.Restart(); post(Dt); times[2][i] = sw.Elapsed.TotalMicroseconds; continue; }
             // PostStep's own calls; no joint can break here and nothing is deferred.
-            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravity); times[4][i] = sw.Elapsed.TotalMicroseconds;
+            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravityLength); times[4][i] = sw.Elapsed.TotalMicroseconds;
             sw.Restart(); dispatch(pw.StepCount); times[5][i] = sw.Elapsed.TotalMicroseconds;
             times[2][i] = times[4][i] + times[5][i];
         }
