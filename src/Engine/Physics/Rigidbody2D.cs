@@ -465,7 +465,8 @@ public sealed class Rigidbody2D : Component
     /// </summary>
     internal bool PreStep(float dt, Vector2 gravity, float gravityLength)
     {
-        EnsureSynced();
+        // The version check first, here: most bodies were moved by nothing but the last step.
+        if (OwnTransform.Version != SyncedVersion) EnsureSynced();
         if (!_bodyEnabled) return false;
         var b = _body!;
         if (_moveRotation is { } target)
