@@ -29,6 +29,10 @@ namespace Engine.Bench;
 /// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
 /// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
 /// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
+/// <item><c>alike</c>: COUNT steps of both sides, checking that every body's pose stays bit for bit the same on both
+/// (it does when both settled alike), so what the timing compares is the same simulation.</item>
+/// <item><c>mem</c>: builds COUNT more ragdolls on each side; prints bytes allocated and kept (after a full collection)
+/// per ragdoll.</item>
 /// <item>Option <c>listener</c> (any mode): adds one collision handler, on an object of its own, to our scene.</item>
 /// <item>Option <c>sweep-all</c> (any mode): static bodies sweep every dynamic body in every step on both sides, as
 /// the engine does by itself; without it both sides leave the settled ragdolls unswept, as our layer does.</item>
@@ -49,6 +53,7 @@ public static class Driver
         var options = args.Skip(4).ToHashSet();
         bench.SweepAll = options.Contains("sweep-all");
         bench.CollectAfterSetup = options.Contains("collect");
+        bench.BuildInactive = options.Contains("inactive");
         bench.Setup();
         // One collision handler somewhere in the scene, so contact delivery has to look at every touching pair.
         if (options.Contains("listener")) new SceneObject("Listener", Ours(bench).Runtime).AddComponent<ContactCounter>();
@@ -67,6 +72,8 @@ public static class Driver
                 case "state": State(bench, count); break;
                 case "churn": Churn(bench, count); break;
                 case "queries": Queries(bench, count); break;
+                case "alike": Alike(bench, count); break;
+                case "mem": Mem(bench, count); break;
                 default: throw new ArgumentException($"Unknown mode '{mode}'.");
             }
         }
@@ -116,8 +123,8 @@ public static class Driver
         var beginStep = contacts.GetType().GetMethod("BeginStep")!.CreateDelegate<Action<int>>(contacts);
         var dispatch = contacts.GetType().GetMethod("Dispatch")!.CreateDelegate<Action<int>>(contacts);
         var bodies = (List<Rigidbody2D>)t.GetField("_bodies", Hidden)!.GetValue(pw)!;
-        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, Vector2, bool>>();
-        var gravity = pw.Gravity;
+        var bodyPost = typeof(Rigidbody2D).GetMethod("PostStep", Hidden)!.CreateDelegate<Func<Rigidbody2D, float, float, bool>>();
+        var gravityLength = pw.Gravity.Length();
         var split = options.Contains("split");
         var bare = options.Contains("bare");
 
@@ -133,7 +140,7 @@ public static class Driver
             setStepCount(pw.StepCount + 1);
             if (!split) { sw.Restart(); post(Dt); times[2][i] = sw.Elapsed.TotalMicroseconds; continue; }
             // PostStep's own calls; no joint can break here and nothing is deferred.
-            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravity); times[4][i] = sw.Elapsed.TotalMicroseconds;
+            sw.Restart(); foreach (var b in bodies) bodyPost(b, Dt, gravityLength); times[4][i] = sw.Elapsed.TotalMicroseconds;
             sw.Restart(); dispatch(pw.StepCount); times[5][i] = sw.Elapsed.TotalMicroseconds;
             times[2][i] = times[4][i] + times[5][i];
         }
@@ -218,7 +225,7 @@ public static class Driver
             var before = Time(OurStep, 1);
             sw.Restart();
             var roots = new List<SceneObject>(count);
-            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i));
+            for (var i = 0; i < count; i++) roots.Add(RagdollStepBench.BuildOurRagdoll(first + i, bench.BuildInactive));
             pw.Step(Dt);
             var spawned = sw.Elapsed.TotalMicroseconds;
             oursSpawn = Math.Min(oursSpawn, spawned - Time(OurStep, 1));
@@ -269,6 +276,40 @@ public static class Driver
         for (var i = 0; i < rounds; i++) Round();
         var queries = 3.0 * n * rounds;
         Console.WriteLine($"queries: {(GC.GetAllocatedBytesForCurrentThread() - a0) / queries:F1} bytes and {sw.Elapsed.TotalMicroseconds / queries:F2} us per query");
+    }
+
+    private static void Mem(RagdollStepBench bench, int count)
+    {
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var first = bench.Ragdolls;
+        var live0 = GC.GetTotalMemory(true);
+        var a0 = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < count; i++) RagdollStepBench.BuildOurRagdoll(first + i, bench.BuildInactive);
+        var a1 = GC.GetAllocatedBytesForCurrentThread();
+        var live1 = GC.GetTotalMemory(true);
+        for (var i = 0; i < count; i++) RagdollStepBench.BuildRawRagdoll(raw, first + i);
+        var a2 = GC.GetAllocatedBytesForCurrentThread();
+        var live2 = GC.GetTotalMemory(true);
+        Console.WriteLine($"bytes per ragdoll built: ours {(a1 - a0) / count} allocated, {(live1 - live0) / count} kept; raw {(a2 - a1) / count} allocated, {(live2 - live1) / count} kept");
+    }
+
+    private static void Alike(RagdollStepBench bench, int steps)
+    {
+        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var ours = AetherOf(Ours(bench));
+        var rawBodies = raw.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
+        var ourBodies = ours.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
+        var first = -1;
+        for (var i = 0; i < steps && first < 0; i++)
+        {
+            bench.Aether();
+            bench.OurLayer();
+            for (var k = 0; k < rawBodies.Count; k++)
+            {
+                if (rawBodies[k].Position != ourBodies[k].Position || rawBodies[k].Rotation != ourBodies[k].Rotation) { first = i; break; }
+            }
+        }
+        Console.WriteLine(first < 0 ? $"alike: every body pose bit the same on both sides for {steps} steps" : $"alike: the sides part at step {first}");
     }
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;

@@ -36,6 +36,12 @@ public class RagdollStepBench
     /// <summary>A full collection after setup, as the desktop game does after loading a scene: it packs what building left.</summary>
     public bool CollectAfterSetup { get; set; }
 
+    /// <summary>
+    /// Each ragdoll of our side is built under an inactive root that is activated after, as object templates build
+    /// (and the game spawns); otherwise every component starts as it is added.
+    /// </summary>
+    public bool BuildInactive { get; set; }
+
     [GlobalSetup]
     public void Setup()
     {
@@ -48,7 +54,8 @@ public class RagdollStepBench
         // While the ragdolls settle their arms swing fast enough for our layer to sweep them against the ground for
         // a few steps; the raw world follows its lead so both settle alike.
         var sweeps = typeof(PhysicsWorld).GetProperty("SweepsStatics", BindingFlags.NonPublic | BindingFlags.Instance)!;
-        for (var i = 0; i < 120; i++)
+        // Settling goes on while our layer still sweeps, so both worlds start the timing in the same state.
+        for (var i = 0; i < 120 || (bool)sweeps.GetValue(_ours)! && i < 1200; i++)
         {
             _ours.Step(Dt);
             _rawGround.IgnoreCCD = !(bool)sweeps.GetValue(_ours)!;
@@ -78,14 +85,15 @@ public class RagdollStepBench
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(Ragdolls * 0.6f, -0.5f, 0);
         ground.AddComponent<BoxCollider2D>().Size = new Vector2(Ragdolls * 1.2f + 20, 1);
-        for (var r = 0; r < Ragdolls; r++) BuildOurRagdoll(r);
+        for (var r = 0; r < Ragdolls; r++) BuildOurRagdoll(r, BuildInactive);
     }
 
     /// <summary>Ragdoll <paramref name="index"/> through our layer, in the current runtime; returns its root.</summary>
-    internal static SceneObject BuildOurRagdoll(int index)
+    internal static SceneObject BuildOurRagdoll(int index, bool inactive = false)
     {
         var origin = RagdollLayout.Origin(index);
         var root = new SceneObject("Ragdoll" + index);
+        if (inactive) root.SetActive(false);
         var limbs = new Rigidbody2D[RagdollLayout.Limbs.Length];
         for (var i = 0; i < limbs.Length; i++)
         {
@@ -106,6 +114,7 @@ public class RagdollStepBench
             hinge.UseLimits = true;
             hinge.Limits = new JointAngleLimits2D(min, max);
         }
+        if (inactive) root.SetActive(true);
         return root;
     }
 

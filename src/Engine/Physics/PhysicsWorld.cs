@@ -163,10 +163,11 @@ public sealed class PhysicsWorld
         _breakable.Compact();
         _pending.Compact();
         var gravity = Aether.Gravity;
+        var gravityLength = gravity.Length();
         var fast = false;
         for (var i = 0; i < _bodies.Count; i++)
         {
-            if (_bodies[i] is { } rb) fast |= rb.PreStep(dt, gravity);
+            if (_bodies[i] is { } rb) fast |= rb.PreStep(dt, gravity, gravityLength);
         }
         SetStaticSweeps(fast || AlwaysSweepStatics);
         for (var i = 0; i < _staticColliders.Slots; i++) _staticColliders.At(i)?.FollowTransform();
@@ -226,8 +227,8 @@ public sealed class PhysicsWorld
     private void PostStep(float dt)
     {
         // Poses first, so callbacks below see where things are now; parents write before their children.
-        var gravity = Aether.Gravity;
-        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.PostStep(dt, gravity);
+        var gravityLength = Aether.Gravity.Length();
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i]?.PostStep(dt, gravityLength);
         CheckBreaks(dt);
         if (_broken.Count > 0) ProcessBroken();
         Contacts.Dispatch(StepCount);

@@ -463,9 +463,10 @@ public sealed class Rigidbody2D : Component
     /// Pre-step sync; true when the body may move far enough in the step to pass through a thin static collider.
     /// That is known from the last step's end unless game code or a move has changed the body's speed since.
     /// </summary>
-    internal bool PreStep(float dt, Vector2 gravity)
+    internal bool PreStep(float dt, Vector2 gravity, float gravityLength)
     {
-        EnsureSynced();
+        // The version check first, here: most bodies were moved by nothing but the last step.
+        if (OwnTransform.Version != SyncedVersion) EnsureSynced();
         if (!_bodyEnabled) return false;
         var b = _body!;
         if (_moveRotation is { } target)
@@ -496,20 +497,20 @@ public sealed class Rigidbody2D : Component
         }
         if (!_speedChanged) return _fastAfterStep;
         _speedChanged = false;
-        return SweptAgainstStatics(b, dt, gravity);
+        return SweptAgainstStatics(b, dt, gravityLength);
     }
 
-    private bool SweptAgainstStatics(Body b, float dt, Vector2 gravity) =>
-        _bodyType == RigidbodyType2D.Dynamic && !_isBullet && b.Awake && MovesFast(b, dt, gravity);
+    private bool SweptAgainstStatics(Body b, float dt, float gravityLength) =>
+        _bodyType == RigidbodyType2D.Dynamic && !_isBullet && b.Awake && MovesFast(b, dt, gravityLength);
 
     /// <summary>
     /// A body that moves less than half its thickness in a step cannot get through anything: the step ends with it
     /// still on its own side. Faster ones (with gravity's gain over the step) need the sweep against static colliders.
     /// </summary>
-    private bool MovesFast(Body b, float dt, Vector2 gravity)
+    private bool MovesFast(Body b, float dt, float gravityLength)
     {
         if (!_extentsKnown) MeasureExtents(b);
-        var speed = b.LinearVelocity.Length() + _gravityScale * gravity.Length() * dt;
+        var speed = b.LinearVelocity.Length() + _gravityScale * gravityLength * dt;
         var travel = speed * dt + MathF.Abs(b.AngularVelocity) * dt * _maxExtent;
         return travel > 0.5f * _minExtent;
     }
@@ -578,7 +579,7 @@ public sealed class Rigidbody2D : Component
     /// After the step: frozen axes back in place, then the pose written to the transform and its version recorded
     /// (parents come first, so a parent's write is in the version). True when the body moves fast for the next step.
     /// </summary>
-    internal bool PostStep(float dt, Vector2 gravity)
+    internal bool PostStep(float dt, float gravityLength)
     {
         var b = _body!;
         var t = OwnTransform;
@@ -612,7 +613,8 @@ public sealed class Rigidbody2D : Component
         var angle = b.Rotation;
         // Unchanged pose and no parent write in this pass: nothing to write. A body that rides on its parent and did not
         // move itself leaves its transform where the parent put it.
-        var follows = FollowsParent;
+        // Enabled here, so only a kinematic body rides on its parent.
+        var follows = _bodyType == RigidbodyType2D.Kinematic && t.Parent != null;
         if (position != _writtenPosition || angle != _writtenAngle || (t.Version != SyncedVersion && !follows))
         {
             _writtenPosition = position;
@@ -621,7 +623,7 @@ public sealed class Rigidbody2D : Component
         }
         // Not for a body that rides on its parent, so a parent moved by this step carries it along at the next one.
         if (!follows) SyncedVersion = t.Version;
-        _fastAfterStep = SweptAgainstStatics(b, dt, gravity);
+        _fastAfterStep = SweptAgainstStatics(b, dt, gravityLength);
         return _fastAfterStep;
     }
 

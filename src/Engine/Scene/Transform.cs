@@ -160,10 +160,29 @@ public sealed class Transform : Component
         }
         else
         {
-            _localPosition = Vector3.Transform(position, Parent.WorldToLocal);
-            _localRotation = Quaternion.Normalize(Quaternion.Concatenate(rotation, Parent.InverseRotation));
+            // By reference into the parent's kept inverses: every limb of a ragdoll writes through them every step.
+            var parent = Parent;
+            parent.RefreshInverses();
+            Vector3.Transform(ref position, ref parent._worldInverse, out _localPosition);
+            Quaternion.Concatenate(ref rotation, ref parent._inverseRotation, out var local);
+            Quaternion.Normalize(ref local, out _localRotation);
         }
         MarkDirty();
+    }
+
+    private void RefreshInverses()
+    {
+        Refresh();
+        if (_inverseDirty)
+        {
+            _worldInverse = Matrix.Invert(_world);
+            _inverseDirty = false;
+        }
+        if (_inverseRotationDirty)
+        {
+            _inverseRotation = Quaternion.Inverse(_worldRotation);
+            _inverseRotationDirty = false;
+        }
     }
 
     public void Translate(Vector3 delta) => Position += delta;
