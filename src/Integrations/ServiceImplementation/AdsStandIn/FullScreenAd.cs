@@ -14,16 +14,16 @@ public sealed class FullScreenAd
     private static readonly Color Backdrop = new(6, 8, 14, 200);
 
     private readonly StandInAdOverlay _overlay;
-    private readonly FullScreenAdSpec _spec;
+    private readonly FullScreenAdContent _content;
     private readonly RectTransform _root;
     private readonly Label _countdown;
     private bool _closed;
 
-    internal FullScreenAd(StandInAdOverlay overlay, RectTransform parent, FullScreenAdSpec spec)
+    internal FullScreenAd(StandInAdOverlay overlay, RectTransform parent, FullScreenAdContent content)
     {
         _overlay = overlay;
-        _spec = spec;
-        _root = RectTransform.Create("FullScreenAd " + spec.Title, parent);
+        _content = content;
+        _root = RectTransform.Create("FullScreenAd " + content.Title, parent);
         _root.Stretch();
         _root.SceneObject.AddComponent<Image>().Color = Backdrop;
 
@@ -31,12 +31,12 @@ public sealed class FullScreenAd
         card.PlaceAt(new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(1180, 660));
         var cardImage = card.SceneObject.AddComponent<Image>();
         cardImage.Sprite = overlay.Rounded;
-        cardImage.Color = spec.Color;
+        cardImage.Color = content.Color;
         card.SceneObject.AddComponent<Button>().OnClick.AddListener(() => Clicked?.Invoke());
 
-        var title = Text(card, "Title", spec.Title, 76, bold: true);
+        var title = Text(card, "Title", content.Title, 76, bold: true);
         title.RectTransform.PlaceAt(new Vector2(0.5f, 1), new Vector2(0, -120), new Vector2(1000, 110));
-        var detail = Text(card, "Detail", spec.Detail, 34, bold: false);
+        var detail = Text(card, "Detail", content.Detail, 34, bold: false);
         detail.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(1000, 120));
         _countdown = Text(card, "Countdown", string.Empty, 44, bold: true);
         _countdown.RectTransform.PlaceAt(new Vector2(0.5f, 0), new Vector2(0, 110), new Vector2(1000, 70));
@@ -55,8 +55,8 @@ public sealed class FullScreenAd
         var ticker = _root.SceneObject.AddComponent<Ticker>();
         ticker.Owner = this;
         ticker.StartedAt = _root.SceneObject.Runtime.Clock.RealtimeSinceStartup;
-        ShowCountdown(spec.CountdownSeconds);
-        if (spec.CountdownSeconds <= 0) CountdownHasEnded = true;
+        ShowCountdown(content.CountdownSeconds);
+        if (content.CountdownSeconds <= 0) CountdownHasEnded = true;
     }
 
     /// <summary>Raised once when the countdown ends while the ad is on screen.</summary>
@@ -68,7 +68,7 @@ public sealed class FullScreenAd
     /// <summary>Raised once when the ad has left the screen, with whether its countdown had ended.</summary>
     public event Action<bool>? Closed;
 
-    public string Title => _spec.Title;
+    public string Title => _content.Title;
 
     public Button CloseButton { get; }
 
@@ -92,11 +92,11 @@ public sealed class FullScreenAd
         if (_closed) return;
         if (!CountdownHasEnded)
         {
-            var remaining = _spec.CountdownSeconds - elapsed;
+            var remaining = _content.CountdownSeconds - elapsed;
             if (remaining <= 0)
             {
                 CountdownHasEnded = true;
-                _countdown.Text = _spec.EndedText;
+                _countdown.Text = _content.EndedText;
                 CountdownEnded?.Invoke();
             }
             else
@@ -104,14 +104,14 @@ public sealed class FullScreenAd
                 ShowCountdown(remaining);
             }
         }
-        if (_spec.AutoCloseSeconds is { } auto && elapsed >= auto) Close();
+        if (_content.AutoCloseSeconds is { } auto && elapsed >= auto) Close();
     }
 
     private void ShowCountdown(double remaining)
     {
         _countdown.Text = remaining > 0
-            ? _spec.CountdownText((int)Math.Ceiling(remaining))
-            : _spec.EndedText;
+            ? _content.CountdownText((int)Math.Ceiling(remaining))
+            : _content.EndedText;
     }
 
     private static Label Text(RectTransform parent, string name, string text, float size, bool bold)

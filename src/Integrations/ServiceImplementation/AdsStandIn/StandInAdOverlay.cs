@@ -37,11 +37,11 @@ public sealed class StandInAdOverlay
         new(this, OverlayLayer.Root, title, detail, size, anchor, color);
 
     /// <summary>Puts a full-window ad on screen; none when one is already there (the caller reports a display failure).</summary>
-    public FullScreenAd? ShowFullScreen(FullScreenAdSpec spec)
+    public FullScreenAd? ShowFullScreen(FullScreenAdContent content)
     {
-        ArgumentNullException.ThrowIfNull(spec);
+        ArgumentNullException.ThrowIfNull(content);
         if (FullScreen != null) return null;
-        FullScreen = new FullScreenAd(this, OverlayLayer.Root, spec);
+        FullScreen = new FullScreenAd(this, OverlayLayer.Root, content);
         return FullScreen;
     }
 

@@ -13,13 +13,13 @@ public static class StandInFullScreen
     {
         var settings = AdsStandInSettings.Current;
         var rewarded = format == AdFormatKind.Rewarded;
-        var spec = new FullScreenAdSpec(Title(format), $"{network} stand-in · {adUnitId}", color, rewarded ? settings.RewardedCountdownSeconds : settings.CountdownSeconds)
+        var content = new FullScreenAdContent(Title(format), $"{network} stand-in · {adUnitId}", color, rewarded ? settings.RewardedCountdownSeconds : settings.CountdownSeconds)
         {
             CountdownText = rewarded ? n => $"Reward in {n} s" : n => $"Ad · {n} s",
             EndedText = rewarded ? "Reward granted · close the ad" : "Close the ad",
             AutoCloseSeconds = settings.AutoCloseSeconds,
         };
-        var ad = StandInAdOverlay.Current.ShowFullScreen(spec);
+        var ad = StandInAdOverlay.Current.ShowFullScreen(content);
         if (ad is null) return null;
         var outcome = settings.Rewarded;
         var granted = false;

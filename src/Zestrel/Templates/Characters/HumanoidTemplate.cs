@@ -28,11 +28,11 @@ public static class HumanoidTemplate
     /// hinge limits and its draw order (far side behind the body, near side in front). Limits are counter-clockwise
     /// angles of the limb against its parent: knees bend backward (negative), elbows and hips forward (positive).
     /// </summary>
-    private readonly record struct LimbSpec(
+    private readonly record struct LimbLayout(
         string Name, Part Part, string? Parent, Vector2 Center, Vector2 Anchor, Vector2 Box, float Radius,
         float Min, float Max, int Order, bool FarSide, bool Foot);
 
-    private static readonly LimbSpec[] Limbs =
+    private static readonly LimbLayout[] Limbs =
     [
         new("Body", Part.Body, null, new(0f, 1.12f), default, new(0.36f, 0.62f), 0f, 0f, 0f, 5, false, false),
         new("Head", Part.Head, "Body", new(0f, 1.58f), new(0f, 1.43f), default, 0.17f, -40f, 40f, 6, false, false),
@@ -80,19 +80,19 @@ public static class HumanoidTemplate
     {
         root.Layer = GameLayers.EntityLayer;
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
-        foreach (var spec in Limbs)
+        foreach (var layout in Limbs)
         {
-            var limb = RagdollParts.Limb(root, spec.Name, spec.Center, spec.Box, spec.Radius, pictures.Limb[spec.Part], pictures.Bone(spec.Part),
-                pictures.Fire, spec.Order, spec.FarSide, baseMuscleForce, spec.Parent is null ? null : limbs[spec.Parent], spec.Anchor, spec.Min, spec.Max);
-            if (spec.Foot) RagdollParts.ProbeGround(limb, 0.2f, 0.25f);
-            if (spec.Parent is null)
+            var limb = RagdollParts.Limb(root, layout.Name, layout.Center, layout.Box, layout.Radius, pictures.Limb[layout.Part], pictures.Bone(layout.Part),
+                pictures.Fire, layout.Order, layout.FarSide, baseMuscleForce, layout.Parent is null ? null : limbs[layout.Parent], layout.Anchor, layout.Min, layout.Max);
+            if (layout.Foot) RagdollParts.ProbeGround(limb, 0.2f, 0.25f);
+            if (layout.Parent is null)
             {
                 // The chest's weight sits a little forward: alive the muscles hold it, dead it pitches the figure over.
                 limb.isCenterOfRagdoll = true;
                 limb.useCustomCenterOfMass = true;
                 limb.customCenterOfMass = ChestCenterOfMass;
             }
-            limbs[spec.Name] = limb;
+            limbs[layout.Name] = limb;
         }
 
         ClotheSlots.Add(limbs);

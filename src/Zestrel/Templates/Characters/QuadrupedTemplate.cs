@@ -18,10 +18,10 @@ public static class QuadrupedTemplate
     public static readonly string[] LimbNames =
         ["Body", "Head", "Tail", "UpperLegFL", "LowerLegFL", "UpperLegBL", "LowerLegBL", "UpperLegFR", "LowerLegFR", "UpperLegBR", "LowerLegBR"];
 
-    private readonly record struct LimbSpec(string Name, Part Part, string? Parent, Vector2 Center, Vector2 Anchor, Vector2 Box, float Radius,
+    private readonly record struct LimbLayout(string Name, Part Part, string? Parent, Vector2 Center, Vector2 Anchor, Vector2 Box, float Radius,
         float Min, float Max, int Order, bool FarSide, bool Foot);
 
-    private static LimbSpec[] Leg(string side, float x, bool front, int order, bool far) =>
+    private static LimbLayout[] Leg(string side, float x, bool front, int order, bool far) =>
     [
         new($"UpperLeg{side}", Part.UpperLeg, "Body", new(x, 0.34f), new(x, 0.44f), new(0.09f, 0.2f), 0f, -50f, 50f, order, far, false),
         // Front knees bend backward, hind hocks forward.
@@ -29,7 +29,7 @@ public static class QuadrupedTemplate
             front ? -80f : -10f, front ? 10f : 80f, order + 1, far, true),
     ];
 
-    private static readonly LimbSpec[] Limbs =
+    private static readonly LimbLayout[] Limbs =
     [
         new("Body", Part.Body, null, new(0f, 0.56f), default, new(0.7f, 0.26f), 0f, 0f, 0f, 6, false, false),
         new("Head", Part.Head, "Body", new(0.44f, 0.74f), new(0.32f, 0.64f), default, 0.14f, -30f, 30f, 7, false, false),
@@ -76,13 +76,13 @@ public static class QuadrupedTemplate
         Creature? creature)
     {
         var limbs = new Dictionary<string, RagdollLimb>(StringComparer.Ordinal);
-        foreach (var spec in Limbs)
+        foreach (var layout in Limbs)
         {
-            var limb = RagdollParts.Limb(root, spec.Name, spec.Center, spec.Box, spec.Radius, pictures.Limb[spec.Part], pictures.Bone[spec.Part],
-                pictures.Fire, spec.Order, spec.FarSide, baseMuscleForce, spec.Parent is null ? null : limbs[spec.Parent], spec.Anchor, spec.Min, spec.Max);
-            if (spec.Foot) RagdollParts.ProbeGround(limb, 0.1f, 0.12f);
-            limb.isCenterOfRagdoll = spec.Parent is null;
-            limbs[spec.Name] = limb;
+            var limb = RagdollParts.Limb(root, layout.Name, layout.Center, layout.Box, layout.Radius, pictures.Limb[layout.Part], pictures.Bone[layout.Part],
+                pictures.Fire, layout.Order, layout.FarSide, baseMuscleForce, layout.Parent is null ? null : limbs[layout.Parent], layout.Anchor, layout.Min, layout.Max);
+            if (layout.Foot) RagdollParts.ProbeGround(limb, 0.1f, 0.12f);
+            limb.isCenterOfRagdoll = layout.Parent is null;
+            limbs[layout.Name] = limb;
         }
         var view = RagdollParts.Character(root, limbs["Head"], limbs["Body"], gait, flagHeight: 2f, rangeRing, attackRange, creature?.AddView);
         foreach (var name in HurtingLimbs) RagdollParts.HurtsOnContact(view, limbs[name]);

@@ -24,9 +24,9 @@ public static class PropTemplates
     public const float FragmentMass = 0.15f;
 
     /// <summary>A prop: its key, look and mass. A prop lands on the ground losing its own mass, so each weighs under a third of its health.</summary>
-    public readonly record struct Spec(string Key, Kind Kind, float Mass);
+    public readonly record struct PropRow(string Key, Kind Kind, float Mass);
 
-    public static readonly Spec[] Props =
+    public static readonly PropRow[] Props =
     [
         new("ToolsCrate", Kind.Crate, 2f),
         new("ToolsBarrel", Kind.Barrel, 2.5f),
@@ -46,9 +46,9 @@ public static class PropTemplates
     {
         ArgumentNullException.ThrowIfNull(catalog);
         ArgumentNullException.ThrowIfNull(pictures);
-        foreach (var spec in Props)
+        foreach (var prop in Props)
         {
-            var s = spec;
+            var s = prop;
             catalog.RegisterTemplate(new ObjectTemplate(s.Key, root => Build(root, s, pictures(s.Kind))));
             for (var stage = 0; stage < PropArt.Stages; stage++)
             {
@@ -58,10 +58,10 @@ public static class PropTemplates
         }
     }
 
-    private static void Build(SceneObject root, Spec spec, Pictures pictures)
+    private static void Build(SceneObject root, PropRow prop, Pictures pictures)
     {
-        TemplateObjects.PictureBody(root, pictures.Stages[0](), SortingOrder, spec.Mass, out var renderer);
-        var collider = TemplateObjects.PixelBox(root, (x, y) => PropArt.ToLocal(spec.Kind, new Vector2(x, y)), PropArt.Box(spec.Kind), 0.7f);
+        TemplateObjects.PictureBody(root, pictures.Stages[0](), SortingOrder, prop.Mass, out var renderer);
+        var collider = TemplateObjects.PixelBox(root, (x, y) => PropArt.ToLocal(prop.Kind, new Vector2(x, y)), PropArt.Box(prop.Kind), 0.7f);
         collider.Bounciness = 0f;
 
         var view = root.AddComponent<ToolsView>();
@@ -71,7 +71,7 @@ public static class PropTemplates
         view.spriteRenderer = renderer;
         view.propCollider = collider;
         for (var i = 0; i < PropArt.FragmentCount; i++)
-            view.fragments.Add(Fragment(root, spec.Kind, i, i % PropArt.FragmentPictures, pictures.Fragments[i % PropArt.FragmentPictures]()));
+            view.fragments.Add(Fragment(root, prop.Kind, i, i % PropArt.FragmentPictures, pictures.Fragments[i % PropArt.FragmentPictures]()));
     }
 
     private static SceneObject Fragment(SceneObject root, Kind kind, int index, int pictureIndex, Sprite picture)

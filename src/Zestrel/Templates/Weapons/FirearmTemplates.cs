@@ -52,7 +52,7 @@ public static class FirearmTemplates
     /// One gun: picture, mass, collider box (pixels: left, top, right, bottom), barrel (rear x, muzzle x, y), extra
     /// muzzles' y (the shotgun's), second grip, interval, recoil, bullet speed and what its kind adds.
     /// </summary>
-    private sealed record GunSpec(string Key, Func<Sprite> Picture, PixelLayout At, float Mass, Vector4 Box, Vector3 Barrel, float ShootDelay,
+    private sealed record GunLayout(string Key, Func<Sprite> Picture, PixelLayout At, float Mass, Vector4 Box, Vector3 Barrel, float ShootDelay,
         float Recoil, Vector2? SecondGrip, Func<SceneObject, FireArm> Kind)
     {
         public float BulletSpeed { get; init; } = 60f;
@@ -81,7 +81,7 @@ public static class FirearmTemplates
         PixelLayout Special(Gun kind) => (x, y) => FirearmArt.ToLocal(kind, x, y);
         Sprite Flash() => picture(Gun.MuzzleFlash);
 
-        GunSpec[] guns =
+        GunLayout[] guns =
         [
             new(FireArmPistol, () => weaponPicture(WeaponArt.Kind.Pistol), Weapon(WeaponArt.Kind.Pistol), 0.5f, new Vector4(4, 5, 62, 42),
                 new Vector3(6, 62, 11), 0.4f, 1f, null, o => o.AddComponent<FireArm>()) { Bullet = small },
@@ -105,27 +105,27 @@ public static class FirearmTemplates
         catalog.RegisterTemplate(new ObjectTemplate(FireArmBow, root => BuildArrow(root, picture(Gun.HomingArrow))));
     }
 
-    private static void BuildGun(SceneObject root, GunSpec spec, Sprite flash)
+    private static void BuildGun(SceneObject root, GunLayout layout, Sprite flash)
     {
         var view = root.AddComponent<FireArmView>();
-        var body = WeaponParts.Hull(root, spec.Picture(), spec.Mass);
-        WeaponParts.Box(root, spec.At, spec.Box);
+        var body = WeaponParts.Hull(root, layout.Picture(), layout.Mass);
+        WeaponParts.Box(root, layout.At, layout.Box);
         root.AddComponent<Equipable>();
         view.rootTransform = root.Transform;
-        var gun = spec.Kind(root);
-        gun.bulletStartPosition = Point(root, "Rear", spec.At(spec.Barrel.X, spec.Barrel.Z));
-        gun.startPosition = Muzzle(root, "Muzzle", spec.At(spec.Barrel.Y, spec.Barrel.Z), flash);
-        gun.bulletPrefab = spec.Bullet;
-        gun.bulletSpeed = spec.BulletSpeed;
-        gun.shootDelay = spec.ShootDelay;
-        gun.recoil = spec.Recoil;
-        gun.AttachPoints = WeaponParts.Grips(root, body, spec.At, spec.SecondGrip);
+        var gun = layout.Kind(root);
+        gun.bulletStartPosition = Point(root, "Rear", layout.At(layout.Barrel.X, layout.Barrel.Z));
+        gun.startPosition = Muzzle(root, "Muzzle", layout.At(layout.Barrel.Y, layout.Barrel.Z), flash);
+        gun.bulletPrefab = layout.Bullet;
+        gun.bulletSpeed = layout.BulletSpeed;
+        gun.shootDelay = layout.ShootDelay;
+        gun.recoil = layout.Recoil;
+        gun.AttachPoints = WeaponParts.Grips(root, body, layout.At, layout.SecondGrip);
         if (gun is Shotgun shotgun)
         {
             // The middle muzzle and one above and below it: three bullets fanning out from the rear point.
-            shotgun.startPositions.Add(Muzzle(root, "MuzzleUp", spec.At(spec.Barrel.Y, spec.ExtraMuzzles[0]), flash));
+            shotgun.startPositions.Add(Muzzle(root, "MuzzleUp", layout.At(layout.Barrel.Y, layout.ExtraMuzzles[0]), flash));
             shotgun.startPositions.Add(gun.startPosition);
-            shotgun.startPositions.Add(Muzzle(root, "MuzzleDown", spec.At(spec.Barrel.Y, spec.ExtraMuzzles[1]), flash));
+            shotgun.startPositions.Add(Muzzle(root, "MuzzleDown", layout.At(layout.Barrel.Y, layout.ExtraMuzzles[1]), flash));
         }
         if (gun is Flamethrowers spray && spray.flameParticle is { } particles)
         {
@@ -136,13 +136,13 @@ public static class FirearmTemplates
         if (gun is Sniper sniper)
         {
             // Ahead of the muzzle at the height the line starts from, so the line runs level with the barrel.
-            var muzzle = spec.At(spec.Barrel.Y, spec.Barrel.Z);
+            var muzzle = layout.At(layout.Barrel.Y, layout.Barrel.Z);
             var target = Point(root, "SightTarget", new Vector2(muzzle.X + SightRange, Sniper.LineRise.Y)).SceneObject;
             sniper.target = target;
         }
         // Level-keeping is for the range behaviours to switch on; a gun lying about tumbles freely.
         root.AddComponent<RotationFlipper>().Enabled = false;
-        spec.Behaviour(root);
+        layout.Behaviour(root);
     }
 
     private static FireArm AddSniper(SceneObject root)

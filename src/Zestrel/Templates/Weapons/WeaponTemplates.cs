@@ -42,15 +42,15 @@ public static class WeaponTemplates
         foreach (var blade in Blades) catalog.RegisterTemplate(new ObjectTemplate(blade.Key, root => BuildBlade(root, blade, picture(blade.Kind))));
     }
 
-    private static void BuildBlade(SceneObject root, Blade spec, Sprite picture)
+    private static void BuildBlade(SceneObject root, Blade blade, Sprite picture)
     {
         var view = root.AddComponent<StabbingView>();
-        PixelLayout at = (x, y) => WeaponArt.ToLocal(spec.Kind, x, y);
-        var body = WeaponParts.Hull(root, picture, spec.Mass);
-        WeaponParts.Box(root, at, spec.Box);
+        PixelLayout at = (x, y) => WeaponArt.ToLocal(blade.Kind, x, y);
+        var body = WeaponParts.Hull(root, picture, blade.Mass);
+        WeaponParts.Box(root, at, blade.Box);
         root.AddComponent<Equipable>();
         view.rootTransform = root.Transform;
         var melee = root.AddComponent<MeleeWeapon>();
-        melee.AttachPoints = WeaponParts.Grips(root, body, at, spec.SecondGrip);
+        melee.AttachPoints = WeaponParts.Grips(root, body, at, blade.SecondGrip);
     }
 }
