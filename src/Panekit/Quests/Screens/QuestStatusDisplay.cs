@@ -16,7 +16,7 @@ public static class QuestStatusDisplay
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(quest);
-        var collected = status == QuestStatus.All || (status != QuestStatus.NotCompleted && status != QuestStatus.NotCollected && (status & QuestStatus.Collected) != 0);
+        var collected = (status & QuestStatus.Collected) != 0;
         SetActive(view.NormalObjects, status == QuestStatus.NotCompleted);
         SetActive(view.CompletedObjects, status == QuestStatus.NotCollected);
         SetActive(view.CollectedObjects, collected);
