@@ -4,6 +4,7 @@ using Engine.Signals;
 using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
 using Panekit.Blueprints;
+using Panekit.Utils;
 
 namespace Panekit.FTUE;
 
@@ -129,13 +130,7 @@ public sealed class PanekitFTUESystem : IInitializable, IDisposable
         if (!string.IsNullOrEmpty(next)) Trigger(next);
     }
 
-    private HashSet<SceneObject> EnableObjects(string stepId) => Get(StepIdToEnableObjects, stepId);
+    private HashSet<SceneObject> EnableObjects(string stepId) => StepIdToEnableObjects.GetOrAdd(stepId);
 
-    private HashSet<SceneObject> DisableObjects(string stepId) => Get(StepIdToDisableObjects, stepId);
-
-    private static HashSet<SceneObject> Get(Dictionary<string, HashSet<SceneObject>> map, string stepId)
-    {
-        if (!map.TryGetValue(stepId, out var set)) map[stepId] = set = new HashSet<SceneObject>();
-        return set;
-    }
+    private HashSet<SceneObject> DisableObjects(string stepId) => StepIdToDisableObjects.GetOrAdd(stepId);
 }

@@ -29,8 +29,10 @@ public sealed class PanekitQuestManager : IInitializable, ITickable
 
     public void Tick()
     {
-        foreach (var (id, controller) in _idToController.ToList())
+        // By index rather than over a copy: starting a quest over replaces its entry in place, so nothing moves.
+        for (var i = 0; i < _idToController.Count; i++)
         {
+            var (id, controller) = _idToController.GetAt(i);
             if (!controller.CanBeReset()) continue;
             controller.Dispose();
             _questProgress.Storage.Remove(id);

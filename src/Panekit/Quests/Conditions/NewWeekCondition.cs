@@ -1,3 +1,4 @@
+using Panekit.HighScore;
 using Panekit.Utils;
 
 namespace Panekit.Quests.Conditions;
@@ -13,7 +14,7 @@ public sealed class NewWeekCondition : BaseCondition
 
         public sealed class Handler(IUtcClock? clock = null) : PeriodHandler<NewWeekCondition, Progress>(clock)
         {
-            protected override bool IsLaterPeriod(DateTime now, DateTime start) => QuestTime.WeekStart(now) > QuestTime.WeekStart(start);
+            protected override bool IsLaterPeriod(DateTime now, DateTime start) => now.GetFirstDayOfWeek(DayOfWeek.Sunday) > start.GetFirstDayOfWeek(DayOfWeek.Sunday);
         }
     }
 }

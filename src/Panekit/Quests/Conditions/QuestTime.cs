@@ -10,9 +10,6 @@ public static class QuestTime
     /// turns a time written with an offset into local time, which is brought back to the instant it names.
     /// </summary>
     public static DateTime AsUtc(DateTime time) => time.Kind == DateTimeKind.Local ? time.ToUniversalTime() : time;
-
-    /// <summary>The Sunday on or before the date, at midnight.</summary>
-    public static DateTime WeekStart(DateTime time) => time.Date.AddDays(-(int)time.DayOfWeek);
 }
 
 /// <summary>A handler that reads the UTC clock (the engine's when none is given).</summary>

@@ -16,7 +16,7 @@ public static class QuestStatusDisplay
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(quest);
-        var collected = status == QuestStatus.All || (status != QuestStatus.NotCompleted && status != QuestStatus.NotCollected && (status & QuestStatus.Collected) != 0);
+        var collected = (status & QuestStatus.Collected) != 0;
         SetActive(view.NormalObjects, status == QuestStatus.NotCompleted);
         SetActive(view.CompletedObjects, status == QuestStatus.NotCollected);
         SetActive(view.CollectedObjects, collected);
@@ -41,16 +41,12 @@ public static class QuestStatusDisplay
     public static void Apply(PanekitQuestChestItemView view, QuestStatus status)
     {
         ArgumentNullException.ThrowIfNull(view);
-        var (interactable, shake, tick) = status switch
-        {
-            QuestStatus.NotCompleted => (false, false, false),
-            QuestStatus.NotCollected => (true, true, false),
-            QuestStatus.All => (false, false, true),
-            _ => ((bool, bool, bool)?)null,
-        } ?? (view.btn.Interactable, view.animShake.Enabled, view.tick.ActiveSelf);
-        view.btn.Interactable = interactable;
-        view.animShake.Enabled = shake;
-        view.tick.SetActive(tick);
+        // Any other status leaves the look as it is.
+        if (status is not (QuestStatus.NotCompleted or QuestStatus.NotCollected or QuestStatus.All)) return;
+        var claimable = status == QuestStatus.NotCollected;
+        view.btn.Interactable = claimable;
+        view.animShake.Enabled = claimable;
+        view.tick.SetActive(status == QuestStatus.All);
     }
 
     /// <summary>Current and maximum over the live complete handlers; no maximum while there are none.</summary>
