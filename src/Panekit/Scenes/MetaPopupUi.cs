@@ -1,8 +1,8 @@
 using Engine.Scene;
 using Engine.UI;
-using Keelstone.UIModule.MVP;
 using Microsoft.Xna.Framework;
 using Panekit.Quests.Screens;
+using Panekit.Scenes.Templates;
 using static Panekit.Quests.Screens.QuestUi;
 
 namespace Panekit.Scenes;
@@ -13,8 +13,8 @@ namespace Panekit.Scenes;
 /// </summary>
 public static class MetaPopupUi
 {
-    public static readonly Color Dim = new(8, 10, 16, 170);
-    public static readonly Color Ads = new(150, 96, 230);
+    public static readonly Color Dim = MetaScreenUi.Dim;
+    public static readonly Color Ads = MetaScreenUi.Ads;
 
     /// <summary>Panels sit this much above the middle, clear of a bottom banner.</summary>
     public const float PanelLift = 36f;
@@ -22,13 +22,8 @@ public static class MetaPopupUi
     /// <summary>A popup root: a dim layer over what lies below (which also keeps touches from it), a centred panel and its title.</summary>
     public static RectTransform Popup(SceneObject root, Vector2 panelSize, string title, out RectTransform panel)
     {
-        var rect = RectTransform.Of(root);
-        rect.Stretch();
-        root.AddComponent<Image>().Color = Dim;
-        panel = Rect(rect, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, PanelLift), panelSize);
-        Fill(panel, QuestUi.Panel);
+        var rect = MetaScreenUi.Popup(root, panelSize, out panel, PanelLift);
         Text(Rect(panel, "Title", new Vector2(0, 1), new Vector2(48, -30), new Vector2(panelSize.X - 200, 70)), title, 52, Ink, bold: true);
-        ViewTransitions.AddFade(root, 0.2, 0.2, panel.Transform);
         return rect;
     }
 
@@ -39,10 +34,8 @@ public static class MetaPopupUi
     /// <summary>An image that takes no touches.</summary>
     public static Image Picture(RectTransform parent, string name, Vector2 anchor, Vector2 position, Vector2 size, bool preserveAspect = true)
     {
-        var image = Rect(parent, name, anchor, position, size).SceneObject.AddComponent<Image>();
-        image.RaycastTarget = false;
+        var image = MetaScreenUi.Icon(parent, name, anchor, position, size);
         image.PreserveAspect = preserveAspect;
-        image.Type = ImageType.Simple;
         return image;
     }
 

@@ -32,16 +32,16 @@ public class PanekitBadgeNotifySystem : IInitializable, IDisposable
 
     public void Initialize()
     {
-        _signalBus.Subscribe<ScreenShowSignal>(OnScreenStatusChange);
-        _signalBus.Subscribe<ScreenCloseSignal>(OnScreenStatusChange);
-        _signalBus.Subscribe<PopupHiddenSignal>(OnScreenStatusChange);
+        _signalBus.Subscribe<ScreenShowSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
+        _signalBus.Subscribe<ScreenCloseSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
+        _signalBus.Subscribe<PopupHiddenSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
     }
 
     public void Dispose()
     {
-        _signalBus.TryUnsubscribe<ScreenShowSignal>(OnScreenStatusChange);
-        _signalBus.TryUnsubscribe<ScreenCloseSignal>(OnScreenStatusChange);
-        _signalBus.TryUnsubscribe<PopupHiddenSignal>(OnScreenStatusChange);
+        _signalBus.TryUnsubscribe<ScreenShowSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
+        _signalBus.TryUnsubscribe<ScreenCloseSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
+        _signalBus.TryUnsubscribe<PopupHiddenSignal>(CheckAllBadgeNotifyStatusWhenScreenStatusChange);
     }
 
     public void RegisterBadge<TNextScreen>(PanekitBadgeNotifyView badgeView, IScreenPresenter parentScreen) where TNextScreen : IScreenPresenter =>
@@ -137,8 +137,6 @@ public class PanekitBadgeNotifySystem : IInitializable, IDisposable
 
     /// <summary>A second registration under the same id keeps the first.</summary>
     protected void RegisterBadgeAdapterCondition(Func<bool> condition, string badgeId) => badgeToAdapterBadgeItem.TryAdd(badgeId, condition);
-
-    private void OnScreenStatusChange() => CheckAllBadgeNotifyStatus(false);
 
     // A screen whose badges lead back to it would otherwise never finish.
     private bool StatusOf(PanekitBadgeNotifyView badgeView, HashSet<Type> visited)

@@ -123,8 +123,7 @@ public class PanekitDailyRewardPopupPresenter : PanekitBasePopupPresenter<Paneki
         foreach (var model in listRewardModel.Where(m => m.RewardStatus == RewardStatus.Unlocked)) model.RewardStatus = RewardStatus.Claimed;
         SetUpItemCanPreReceiveWithAds();
         RefreshAdapter();
-        var packHelper = container.Resolve<PanekitDailyRewardPackViewHelper>();
-        foreach (var presenter in claimed) packHelper.OnClaimReward(presenter);
+        foreach (var presenter in claimed) presenter.ClaimReward();
         AutoClosePopup();
     }
 

@@ -312,7 +312,7 @@ public class PanekitNewCollectionScreenPresenter : PanekitBaseScreenPresenter<Pa
             return;
         }
         ReleaseRandomInputLock();
-        _randomInputLock = eventSystem?.InputLock.Acquire("random unlock") ?? Disposable.Empty;
+        _randomInputLock = eventSystem?.InputLock.Acquire("random unlock") ?? R3.Disposable.Empty;
         foreach (var m in itemCollectionItemModels) m.IndexItemSelected = -1;
         randomTimerDispose?.Dispose();
         PanekitExtension.GachaItemWithTimer(candidates, ref randomTimerDispose,
@@ -337,14 +337,5 @@ public class PanekitNewCollectionScreenPresenter : PanekitBaseScreenPresenter<Pa
     {
         _randomInputLock?.Dispose();
         _randomInputLock = null;
-    }
-
-    private sealed class Disposable : IDisposable
-    {
-        public static readonly Disposable Empty = new();
-
-        public void Dispose()
-        {
-        }
     }
 }

@@ -50,7 +50,7 @@ public static class PanekitSettingTemplates
         Popup(root, new Vector2(900, 620), out var panel);
         var view = root.AddComponent<PanekitBlendButtonSettingPopupView>();
         Text(Rect(panel, "Title", new Vector2(0, 1), new Vector2(48, -30), new Vector2(600, 70)), "Settings", 52, Ink, bold: true);
-        view.BtnClose = Button(panel, "BtnClose", "X", new Vector2(1, 1), new Vector2(-28, -28), new Vector2(84, 84), Close);
+        view.BtnClose = MetaPopupUi.CloseButton(panel, "BtnClose");
         view.BtnMusic = Switch(panel, "BtnMusic", "Music", 0);
         view.BtnSound = Switch(panel, "BtnSound", "Sound", 1);
         view.BtnVibration = Switch(panel, "BtnVibration", "Vibration", 2);

@@ -32,13 +32,13 @@ public static class MetaScreenUi
         return rect;
     }
 
-    /// <summary>A popup root: a dim layer over what lies below (which also keeps touches from it) and a centred panel.</summary>
-    public static RectTransform Popup(SceneObject root, Vector2 panelSize, out RectTransform panel)
+    /// <summary>A popup root: a dim layer over what lies below (which also keeps touches from it) and a panel <paramref name="lift"/> above the centre.</summary>
+    public static RectTransform Popup(SceneObject root, Vector2 panelSize, out RectTransform panel, float lift = 0)
     {
         var rect = RectTransform.Of(root);
         rect.Stretch();
         root.AddComponent<Image>().Color = Dim;
-        panel = Rect(rect, "Panel", new Vector2(0.5f, 0.5f), Vector2.Zero, panelSize);
+        panel = Rect(rect, "Panel", new Vector2(0.5f, 0.5f), new Vector2(0, lift), panelSize);
         Fill(panel, QuestUi.Panel);
         ViewTransitions.AddFade(root, 0.2, 0.2, panel.Transform);
         return rect;

@@ -18,6 +18,7 @@ public class PanekitChoiceSlider : Component
 
     public int lastChoiceIndex = -1;
     private Tween? tween;
+    private readonly List<float> _widths = new();
 
     /// <summary>Called with the new choice index after the frame's updates; none calls nothing.</summary>
     public Action<int>? OnChoiceChanged { get; set; }
@@ -41,13 +42,18 @@ public class PanekitChoiceSlider : Component
     {
         if (layoutGroup is not { } group || slider is not { } s) return -1;
         var spacing = group.Spacing;
-        var widths = new List<float>();
+        // Read every frame from LateUpdate: one list for the component's life.
+        var widths = _widths;
+        widths.Clear();
+        var total = 0d;
         foreach (var child in group.Transform.Children)
         {
             if (IgnoresLayout(child.SceneObject)) continue;
-            widths.Add(child.SceneObject.GetComponent<RectTransform>()?.Width ?? 0f);
+            var width = child.SceneObject.GetComponent<RectTransform>()?.Width ?? 0f;
+            widths.Add(width);
+            total += width + (int)spacing;
         }
-        var full = widths.Sum(w => w + (int)spacing);
+        var full = (float)total;
         if (widths.Count == 0 || full == 0f) return -1;
         var threshold = (full - spacing) * s.Value;
         var sum = 0f;
