@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
@@ -79,9 +78,9 @@ public sealed class AdsScenario : IScenario
         var ad = await OnScreen();
         Log("interstitial shown");
         _presses = 0;
-        await Click(runtime, _play.RectTransform);
+        await ScenarioPointer.Click(runtime, _play.RectTransform);
         Log($"the screen's button got {_presses} presses under the interstitial");
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         Log($"interstitial closed (placement \"{(await closed).Placement}\")");
 
         await ShowRewarded(runtime, ads, bus, watchSeconds: 3.5);
@@ -95,13 +94,13 @@ public sealed class AdsScenario : IScenario
         aoa.ShowAOAAds();
         ad = await OnScreen();
         Log($"app-open shown by {aoa.GetType().Name}");
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         await aoaClosed;
         Log("app-open closed");
 
         await Seconds(0.5);
         _presses = 0;
-        await Click(runtime, _play.RectTransform);
+        await ScenarioPointer.Click(runtime, _play.RectTransform);
         Log($"the screen's button got {_presses} presses with no ad on screen");
         var analyticsLog = new StandInOutput("firebase").FilePath;
         Log($"analytics log {Path.GetFileName(analyticsLog)} holds {CountLines(analyticsLog, "\"ads_revenue_event\"")} ad revenue events");
@@ -121,7 +120,7 @@ public sealed class AdsScenario : IScenario
         var ad = await OnScreen();
         Log($"rewarded shown, closing after {watchSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s of its {AdsStandInSettings.Current.RewardedCountdownSeconds.ToString(CultureInfo.InvariantCulture)} s countdown");
         await Seconds(watchSeconds);
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         Log($"rewarded {await result.Task}");
         await closed;
     }
@@ -139,13 +138,6 @@ public sealed class AdsScenario : IScenario
         // Two frames, so the overlay is laid out before the pointer aims at it.
         await GameTask.Frames(2);
         return StandInAdOverlay.Current.FullScreen!;
-    }
-
-    private static async Task Click(EngineRuntime runtime, RectTransform target)
-    {
-        var c = target.WorldBounds.Center;
-        var pointer = new ScriptedPointer().Attach(runtime.Input).Wait(2).Click(c.X, runtime.ScreenHeight - c.Y).Wait(2);
-        await GameTask.WaitUntil(() => !pointer.Busy);
     }
 
     private static Task Seconds(double seconds) => GameTask.Delay(seconds, DelayClock.Realtime);

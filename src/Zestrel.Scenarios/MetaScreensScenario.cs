@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
@@ -144,11 +143,7 @@ public sealed partial class MetaScreensScenario : IScenario
     {
         if (!target.SceneObject.ActiveInHierarchy) throw new StepFailed($"{target.SceneObject.Name} is not shown");
         if (!target.Interactable) throw new StepFailed($"{target.SceneObject.Name} cannot be clicked");
-        var centre = target.RectTransform.WorldBounds.Center;
-        var pointer = new ScriptedPointer().Attach(_runtime.Input);
-        pointer.Wait(2).Click(centre.X, _runtime.ScreenHeight - centre.Y).Wait(2);
-        await GameTask.WaitUntil(() => !pointer.Busy);
-        pointer.Detach(_runtime.Input);
+        await ScenarioPointer.Click(_runtime, target.RectTransform);
         await Seconds(0.4);
     }
 
