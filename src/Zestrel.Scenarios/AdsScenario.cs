@@ -55,7 +55,7 @@ public sealed class AdsScenario : IScenario
         await GameTask.WaitUntil(ads.IsAdsInitialized);
         Log($"services started, {container.ResolveAll<IAdLoadService>().Count} networks preloading");
 
-        var bannerLoaded = Next<BannerAdLoadedSignal>(bus);
+        var bannerLoaded = ScenarioSignals.Next<BannerAdLoadedSignal>(bus);
         ads.ShowBannerAd(BannerAdsPosition.Bottom);
         await bannerLoaded;
         Log("banner shown");
@@ -73,7 +73,7 @@ public sealed class AdsScenario : IScenario
         Log("mrec hidden");
 
         await GameTask.WaitUntil(() => ads.IsInterstitialAdReady(string.Empty));
-        var closed = Next<InterstitialAdClosedSignal>(bus);
+        var closed = ScenarioSignals.Next<InterstitialAdClosedSignal>(bus);
         ads.ShowInterstitialAd(string.Empty);
         var ad = await OnScreen();
         Log("interstitial shown");
@@ -90,7 +90,7 @@ public sealed class AdsScenario : IScenario
         var aoaServices = container.ResolveAll<IAOAAdService>();
         await GameTask.WaitUntil(() => aoaServices.Any(s => s.IsAOAReady()));
         var aoa = PickAppOpen(aoaServices, config.UseAoaAdmob);
-        var aoaClosed = Next<AppOpenFullScreenContentClosedSignal>(bus);
+        var aoaClosed = ScenarioSignals.Next<AppOpenFullScreenContentClosedSignal>(bus);
         aoa.ShowAOAAds();
         ad = await OnScreen();
         Log($"app-open shown by {aoa.GetType().Name}");
@@ -115,7 +115,7 @@ public sealed class AdsScenario : IScenario
     {
         await GameTask.WaitUntil(() => ads.IsRewardedAdReady(string.Empty));
         var result = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var closed = Next<RewardedAdClosedSignal>(bus);
+        var closed = ScenarioSignals.Next<RewardedAdClosedSignal>(bus);
         ads.ShowRewardedAd(string.Empty, () => result.TrySetResult("completed"), () => result.TrySetResult("skipped"));
         var ad = await OnScreen();
         Log($"rewarded shown, closing after {watchSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s of its {AdsStandInSettings.Current.RewardedCountdownSeconds.ToString(CultureInfo.InvariantCulture)} s countdown");
@@ -141,18 +141,6 @@ public sealed class AdsScenario : IScenario
     }
 
     private static Task Seconds(double seconds) => GameTask.Delay(seconds, DelayClock.Realtime);
-
-    private static Task<T> Next<T>(SignalBus bus)
-    {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Heard(T signal)
-        {
-            bus.TryUnsubscribe<T>(Heard);
-            done.TrySetResult(signal);
-        }
-        bus.Subscribe<T>(Heard);
-        return done.Task;
-    }
 
     private static int CountLines(string? path, string fragment)
     {

@@ -5,7 +5,6 @@ using Engine.Injection;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Signals;
 using Engine.Tasks;
 using Engine.UI;
 using Integrations.Core.AdsServices;
@@ -151,7 +150,7 @@ public sealed partial class MetaScreensScenario : IScenario
     private async Task<string> WatchRewarded(Selectable button, string placement)
     {
         await WaitFor(() => _ads.IsRewardedAdReady(placement), 6, $"no rewarded ad at \"{placement}\" loaded");
-        var called = Next<RewardedAdCalledSignal>();
+        var called = ScenarioSignals.Next<RewardedAdCalledSignal>(_project.SignalBus);
         await Click(button);
         if (!called.IsCompleted) throw new StepFailed($"the click asked for no rewarded ad (ready at \"{placement}\")");
         var ad = await WaitFor(() => StandInAdOverlay.Current.FullScreen, 3, "the rewarded ad did not come up");
@@ -197,19 +196,6 @@ public sealed partial class MetaScreensScenario : IScenario
     }
 
     private static Task Seconds(double seconds) => GameTask.Delay(seconds, DelayClock.Realtime);
-
-    private Task<T> Next<T>()
-    {
-        var bus = _project.SignalBus;
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Heard(T signal)
-        {
-            bus.TryUnsubscribe<T>(Heard);
-            done.TrySetResult(signal);
-        }
-        bus.Subscribe<T>(Heard);
-        return done.Task;
-    }
 
     private void BuildScene(Scene scene)
     {
