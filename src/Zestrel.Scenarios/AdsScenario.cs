@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
@@ -56,7 +55,7 @@ public sealed class AdsScenario : IScenario
         await GameTask.WaitUntil(ads.IsAdsInitialized);
         Log($"services started, {container.ResolveAll<IAdLoadService>().Count} networks preloading");
 
-        var bannerLoaded = Next<BannerAdLoadedSignal>(bus);
+        var bannerLoaded = ScenarioSignals.Next<BannerAdLoadedSignal>(bus);
         ads.ShowBannerAd(BannerAdsPosition.Bottom);
         await bannerLoaded;
         Log("banner shown");
@@ -74,14 +73,14 @@ public sealed class AdsScenario : IScenario
         Log("mrec hidden");
 
         await GameTask.WaitUntil(() => ads.IsInterstitialAdReady(string.Empty));
-        var closed = Next<InterstitialAdClosedSignal>(bus);
+        var closed = ScenarioSignals.Next<InterstitialAdClosedSignal>(bus);
         ads.ShowInterstitialAd(string.Empty);
         var ad = await OnScreen();
         Log("interstitial shown");
         _presses = 0;
-        await Click(runtime, _play.RectTransform);
+        await ScenarioPointer.Click(runtime, _play.RectTransform);
         Log($"the screen's button got {_presses} presses under the interstitial");
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         Log($"interstitial closed (placement \"{(await closed).Placement}\")");
 
         await ShowRewarded(runtime, ads, bus, watchSeconds: 3.5);
@@ -91,17 +90,17 @@ public sealed class AdsScenario : IScenario
         var aoaServices = container.ResolveAll<IAOAAdService>();
         await GameTask.WaitUntil(() => aoaServices.Any(s => s.IsAOAReady()));
         var aoa = PickAppOpen(aoaServices, config.UseAoaAdmob);
-        var aoaClosed = Next<AppOpenFullScreenContentClosedSignal>(bus);
+        var aoaClosed = ScenarioSignals.Next<AppOpenFullScreenContentClosedSignal>(bus);
         aoa.ShowAOAAds();
         ad = await OnScreen();
         Log($"app-open shown by {aoa.GetType().Name}");
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         await aoaClosed;
         Log("app-open closed");
 
         await Seconds(0.5);
         _presses = 0;
-        await Click(runtime, _play.RectTransform);
+        await ScenarioPointer.Click(runtime, _play.RectTransform);
         Log($"the screen's button got {_presses} presses with no ad on screen");
         var analyticsLog = new StandInOutput("firebase").FilePath;
         Log($"analytics log {Path.GetFileName(analyticsLog)} holds {CountLines(analyticsLog, "\"ads_revenue_event\"")} ad revenue events");
@@ -116,12 +115,12 @@ public sealed class AdsScenario : IScenario
     {
         await GameTask.WaitUntil(() => ads.IsRewardedAdReady(string.Empty));
         var result = new TaskCompletionSource<string>(TaskCreationOptions.RunContinuationsAsynchronously);
-        var closed = Next<RewardedAdClosedSignal>(bus);
+        var closed = ScenarioSignals.Next<RewardedAdClosedSignal>(bus);
         ads.ShowRewardedAd(string.Empty, () => result.TrySetResult("completed"), () => result.TrySetResult("skipped"));
         var ad = await OnScreen();
         Log($"rewarded shown, closing after {watchSeconds.ToString("0.0", CultureInfo.InvariantCulture)} s of its {AdsStandInSettings.Current.RewardedCountdownSeconds.ToString(CultureInfo.InvariantCulture)} s countdown");
         await Seconds(watchSeconds);
-        await Click(runtime, ad.CloseButton.RectTransform);
+        await ScenarioPointer.Click(runtime, ad.CloseButton.RectTransform);
         Log($"rewarded {await result.Task}");
         await closed;
     }
@@ -141,26 +140,7 @@ public sealed class AdsScenario : IScenario
         return StandInAdOverlay.Current.FullScreen!;
     }
 
-    private static async Task Click(EngineRuntime runtime, RectTransform target)
-    {
-        var c = target.WorldBounds.Center;
-        var pointer = new ScriptedPointer().Attach(runtime.Input).Wait(2).Click(c.X, runtime.ScreenHeight - c.Y).Wait(2);
-        await GameTask.WaitUntil(() => !pointer.Busy);
-    }
-
     private static Task Seconds(double seconds) => GameTask.Delay(seconds, DelayClock.Realtime);
-
-    private static Task<T> Next<T>(SignalBus bus)
-    {
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Heard(T signal)
-        {
-            bus.TryUnsubscribe<T>(Heard);
-            done.TrySetResult(signal);
-        }
-        bus.Subscribe<T>(Heard);
-        return done.Task;
-    }
 
     private static int CountLines(string? path, string fragment)
     {

@@ -29,12 +29,8 @@ public static class EditorActions
     {
         var presenter = characters.CreateElement(new CharacterModel(position, row, direction));
         presenter.ActionModel.Direction = direction;
-        await GameTask.WaitUntil(() => presenter.View != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
+        var view = await FinishSpawn(editor, row, presenter, () => presenter.View);
         view.Flip();
-        editor.AddSpawnedObject(view.SceneObject);
         return presenter;
     }
 
@@ -44,12 +40,23 @@ public static class EditorActions
         IWeaponPresenter presenter = row.Type == "FireArm"
             ? guns.CreateElement(new GunModel { Record = row, StartPosition = position })
             : blades.CreateElement(new StabbingModel { Record = row, StartPosition = position });
-        await GameTask.WaitUntil(() => presenter.GetWeaponView() != null);
-        var view = presenter.GetWeaponView()!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
-        editor.AddSpawnedObject(view.SceneObject);
+        await FinishSpawn(editor, row, presenter, presenter.GetWeaponView);
         return presenter;
+    }
+
+    /// <summary>
+    /// Waits until <paramref name="view"/> gives the spawned view, stamps it with its row, links it to
+    /// <paramref name="presenter"/> when one is given and pushes it on the undo stack, as the editor's spawn finishes.
+    /// </summary>
+    public static async Task<TView> FinishSpawn<TView>(IGEManager editor, IGEItemRecord row, IElementPresenter? presenter, Func<TView?> view)
+        where TView : BaseElementView
+    {
+        await GameTask.WaitUntil(() => view() != null);
+        var arrived = view()!;
+        arrived.ModelIGEId = row.Id;
+        if (presenter != null) arrived.Presenter = presenter;
+        editor.AddSpawnedObject(arrived.SceneObject);
+        return arrived;
     }
 
     /// <summary>The team picker: teams 1 to 3, or 0 when the current team is picked again; the flag follows.</summary>

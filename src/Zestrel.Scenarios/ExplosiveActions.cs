@@ -1,4 +1,3 @@
-using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements.Bom;
@@ -16,11 +15,7 @@ public static class ExplosiveActions
     public static async Task<BomPresenter> Spawn(BomManager boms, IGEManager editor, IGEItemRecord row, Vector3 position)
     {
         var presenter = boms.CreateElement(new BomModel { Record = row, StartPosition = position });
-        await GameTask.WaitUntil(() => presenter.View != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
-        editor.AddSpawnedObject(view.SceneObject);
+        await EditorActions.FinishSpawn(editor, row, presenter, () => presenter.View);
         return presenter;
     }
 

@@ -2,11 +2,9 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
-using Engine.Signals;
 using Engine.Tasks;
 using Engine.UI;
 using Integrations.Core.AdsServices;
@@ -144,11 +142,7 @@ public sealed partial class MetaScreensScenario : IScenario
     {
         if (!target.SceneObject.ActiveInHierarchy) throw new StepFailed($"{target.SceneObject.Name} is not shown");
         if (!target.Interactable) throw new StepFailed($"{target.SceneObject.Name} cannot be clicked");
-        var centre = target.RectTransform.WorldBounds.Center;
-        var pointer = new ScriptedPointer().Attach(_runtime.Input);
-        pointer.Wait(2).Click(centre.X, _runtime.ScreenHeight - centre.Y).Wait(2);
-        await GameTask.WaitUntil(() => !pointer.Busy);
-        pointer.Detach(_runtime.Input);
+        await ScenarioPointer.Click(_runtime, target.RectTransform);
         await Seconds(0.4);
     }
 
@@ -156,7 +150,7 @@ public sealed partial class MetaScreensScenario : IScenario
     private async Task<string> WatchRewarded(Selectable button, string placement)
     {
         await WaitFor(() => _ads.IsRewardedAdReady(placement), 6, $"no rewarded ad at \"{placement}\" loaded");
-        var called = Next<RewardedAdCalledSignal>();
+        var called = ScenarioSignals.Next<RewardedAdCalledSignal>(_project.SignalBus);
         await Click(button);
         if (!called.IsCompleted) throw new StepFailed($"the click asked for no rewarded ad (ready at \"{placement}\")");
         var ad = await WaitFor(() => StandInAdOverlay.Current.FullScreen, 3, "the rewarded ad did not come up");
@@ -202,19 +196,6 @@ public sealed partial class MetaScreensScenario : IScenario
     }
 
     private static Task Seconds(double seconds) => GameTask.Delay(seconds, DelayClock.Realtime);
-
-    private Task<T> Next<T>()
-    {
-        var bus = _project.SignalBus;
-        var done = new TaskCompletionSource<T>(TaskCreationOptions.RunContinuationsAsynchronously);
-        void Heard(T signal)
-        {
-            bus.TryUnsubscribe<T>(Heard);
-            done.TrySetResult(signal);
-        }
-        bus.Subscribe<T>(Heard);
-        return done.Task;
-    }
 
     private void BuildScene(Scene scene)
     {

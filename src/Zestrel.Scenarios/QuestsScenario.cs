@@ -2,7 +2,6 @@ using System.Globalization;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Input;
 using Engine.Rendering;
 using Engine.Runtime;
 using Engine.Scene;
@@ -127,11 +126,7 @@ public sealed class QuestsScenario : IScenario
 
     private static async Task Click(EngineRuntime runtime, RectTransform rect)
     {
-        var c = rect.WorldBounds.Center;
-        var pointer = new ScriptedPointer().Attach(runtime.Input);
-        pointer.Wait(2).Click(c.X, runtime.ScreenHeight - c.Y).Wait(2);
-        await GameTask.WaitUntil(() => !pointer.Busy);
-        pointer.Detach(runtime.Input);
+        await ScenarioPointer.Click(runtime, rect);
         await GameTask.Delay(0.4, DelayClock.Unscaled);
     }
 

@@ -1,4 +1,3 @@
-using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements.Vehicle;
@@ -14,11 +13,7 @@ public static class VehicleActions
     public static async Task<VehiclePresenter> Spawn(VehicleManager vehicles, IGEManager editor, IGEItemRecord row, Vector3 position, Direction direction)
     {
         var presenter = vehicles.CreateElement(new VehicleModel { Record = row, StartPosition = position, Direction = direction });
-        await GameTask.WaitUntil(() => presenter.View?.OnUpdateAction != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
-        editor.AddSpawnedObject(view.SceneObject);
+        await EditorActions.FinishSpawn(editor, row, presenter, () => presenter.View is { OnUpdateAction: not null } view ? view : null);
         return presenter;
     }
 

@@ -68,11 +68,7 @@ public sealed class ClotheKinds : IArsenalFamily
     public static async Task<ClothePresenter> Spawn(ArsenalStage stage, IGEItemRecord row, Vector3 at)
     {
         var presenter = stage.Resolve<ClotheManager>().CreateElement(new ClotheModel { Record = row, Location = at });
-        await GameTask.WaitUntil(() => presenter.View != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
-        stage.Editor.AddSpawnedObject(view.SceneObject);
+        await EditorActions.FinishSpawn(stage.Editor, row, presenter, () => presenter.View);
         return presenter;
     }
 

@@ -57,12 +57,8 @@ public sealed class CreatureKinds : IArsenalFamily
         var character = stage.Characters.CreateElement(new CharacterModel(new Vector3(x, ArsenalStage.SpawnHeight, 0f), row, facing));
         character.ActionModel.TeamId = team;
         character.ActionModel.Direction = facing;
-        await GameTask.WaitUntil(() => character.View?.OnTickUpdate != null);
-        var view = character.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = character;
+        var view = await EditorActions.FinishSpawn(stage.Editor, row, character, () => character.View is { OnTickUpdate: not null } v ? v : null);
         view.Flip();
-        stage.Editor.AddSpawnedObject(view.SceneObject);
         await character.UpdateTeamFlag();
         _names[character] = $"{row.Name.Replace(" ", string.Empty, StringComparison.Ordinal)}@{x:0.0}";
         return character;

@@ -1,5 +1,4 @@
 using Engine.Physics;
-using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements.Tools;
@@ -56,11 +55,7 @@ public sealed class PropKinds : IArsenalFamily
     public static async Task<ToolsPresenter> Spawn(ArsenalStage stage, IGEItemRecord row, Vector3 at)
     {
         var presenter = stage.Resolve<ToolsManager>().CreateElement(new ToolsModel { Record = row, StartPosition = at });
-        await GameTask.WaitUntil(() => presenter.View != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        view.Presenter = presenter;
-        stage.Editor.AddSpawnedObject(view.SceneObject);
+        await EditorActions.FinishSpawn(stage.Editor, row, presenter, () => presenter.View);
         return presenter;
     }
 

@@ -1,4 +1,3 @@
-using Engine.Tasks;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Runtime.Elements.Character;
@@ -69,10 +68,7 @@ public sealed class SyringeKinds : IArsenalFamily
     private static async Task<SyringePresenter> Spawn(ArsenalStage stage, IGEItemRecord row, Vector3 at)
     {
         var presenter = stage.Resolve<SyringeManager>().CreateElement(new SyringeModel { Record = row, StartPosition = at });
-        await GameTask.WaitUntil(() => presenter.View != null);
-        var view = presenter.View!;
-        view.ModelIGEId = row.Id;
-        stage.Editor.AddSpawnedObject(view.SceneObject);
+        await EditorActions.FinishSpawn(stage.Editor, row, null, () => presenter.View);
         return presenter;
     }
 
