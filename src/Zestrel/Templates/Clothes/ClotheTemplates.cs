@@ -80,11 +80,7 @@ public static class ClotheTemplates
         view.bodyPathType = kind;
         view.rootTransform = o.Transform;
         TemplateObjects.PictureBody(o, picture(piece), order, mass);
-        var collider = o.AddComponent<BoxCollider2D>();
-        var (offset, size) = ClotheArt.Box(piece, ClotheArt.ColliderBox(piece));
-        collider.Offset = offset;
-        collider.Size = size;
-        collider.Friction = 0.8f;
+        TemplateObjects.PixelBox(o, (x, y) => ClotheArt.ToLocal(piece, x, y), ClotheArt.ColliderBox(piece), 0.8f);
         if (piece != Piece.Cape) o.AddComponent<SortOverParent>();
     }
 }
