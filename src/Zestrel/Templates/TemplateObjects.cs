@@ -40,9 +40,16 @@ internal static class TemplateObjects
     /// <summary>A child on the parent's layer at a local point.</summary>
     public static SceneObject Child(SceneObject parent, string name, Vector2 local)
     {
+        var o = Child(parent, name);
+        o.Transform.LocalPosition = new Vector3(local, 0f);
+        return o;
+    }
+
+    /// <summary>A child on the parent's layer at the parent's origin.</summary>
+    public static SceneObject Child(SceneObject parent, string name)
+    {
         var o = new SceneObject(name) { Layer = parent.Layer };
         o.Transform.SetParent(parent.Transform, false);
-        o.Transform.LocalPosition = new Vector3(local, 0f);
         return o;
     }
 }

@@ -49,15 +49,11 @@ public static class ClotheArt
         _ => throw new ArgumentOutOfRangeException(nameof(piece), piece, null),
     };
 
-    /// <summary>A box of the picture (pixels: left, top, right, bottom) in metres from the pivot: (centre, size), y up.</summary>
-    public static (Vector2 Offset, Vector2 Size) Box(Piece piece, Vector4 px)
+    /// <summary>A point of the picture (pixels from the top left) in metres from the pivot, y up.</summary>
+    public static Vector2 ToLocal(Piece piece, float px, float py)
     {
         var (w, h, pivot) = Layout(piece);
-        var px0 = pivot.X * w;
-        var py0 = (1f - pivot.Y) * h;
-        var a = new Vector2((px.X - px0) / PixelsPerUnit, (py0 - px.Y) / PixelsPerUnit);
-        var b = new Vector2((px.Z - px0) / PixelsPerUnit, (py0 - px.W) / PixelsPerUnit);
-        return ((a + b) / 2f, new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y)));
+        return Canvas.PixelToLocal(new Vector2(pivot.X * w, (1f - pivot.Y) * h), PixelsPerUnit, px, py);
     }
 
     /// <summary>The collider of a piece lying about, as a picture box.</summary>

@@ -95,7 +95,7 @@ public static class PropArt
     public static Vector2 ToLocal(Kind kind, Vector2 px)
     {
         var (w, h) = Size(kind);
-        return new Vector2((px.X - w / 2f) / PixelsPerUnit, (h / 2f - px.Y) / PixelsPerUnit);
+        return Canvas.PixelToLocal(new Vector2(w / 2f, h / 2f), PixelsPerUnit, px.X, px.Y);
     }
 
     public static Sprite DrawStage(Kind kind, int stage)

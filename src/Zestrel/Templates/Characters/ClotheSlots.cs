@@ -27,8 +27,7 @@ public static class ClotheSlots
         vest.listRelatedBodyPath.AddRange([Skin(limbs["UpperArmR"], false), Skin(limbs["UpperArmL"], true)]);
         var legs = Place(body, BodyPathType.Leg, body.SceneObject);
         legs.listRelatedBodyPath.AddRange([Skin(limbs["UpperLegR"], false), Skin(limbs["LowerLegR"], false), Skin(limbs["UpperLegL"], true), Skin(limbs["LowerLegL"], true)]);
-        var back = RagdollParts.Child(body.SceneObject, "CapeAnchor");
-        back.Transform.LocalPosition = new Vector3(CapeAnchor, 0f);
+        var back = TemplateObjects.Child(body.SceneObject, "CapeAnchor", CapeAnchor);
         Place(body, BodyPathType.Other, back);
 
         var near = Place(limbs["LowerLegR"], BodyPathType.Foot, limbs["LowerLegR"].SceneObject);

@@ -80,14 +80,12 @@ public static class CreatureTemplates
         eyesRenderer.SortingOrder = head.GetComponent<SpriteRenderer>()!.SortingOrder + 1;
         eyes.SetActive(false);
 
-        var leg = RagdollParts.Child(body.SceneObject, "Leg");
-        leg.Transform.LocalPosition = new Vector3(0f, -0.1f, 0f);
+        var leg = TemplateObjects.Child(body.SceneObject, "Leg", new Vector2(0f, -0.1f));
         var legRenderer = leg.AddComponent<SpriteRenderer>();
         legRenderer.Sprite = part(Part.Legs);
         legRenderer.SortingOrder = body.GetComponent<SpriteRenderer>()!.SortingOrder - 1;
 
-        var detector = RagdollParts.Child(body.SceneObject, "ObstacleDetector");
-        detector.Transform.LocalPosition = new Vector3(DetectorOffset, 0f);
+        var detector = TemplateObjects.Child(body.SceneObject, "ObstacleDetector", DetectorOffset);
         var trigger = detector.AddComponent<CircleCollider2D>();
         trigger.Radius = DetectorRadius;
         trigger.IsTrigger = true;
@@ -110,17 +108,14 @@ public static class CreatureTemplates
         for (var i = 1; i < heads; i++)
         {
             var (root, tilt) = Necks[i - 1];
-            var o = RagdollParts.Child(body.SceneObject, NeckName(i));
-            o.Transform.LocalPosition = new Vector3(root, 0f);
+            var o = TemplateObjects.Child(body.SceneObject, NeckName(i), root);
             o.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(tilt));
             var renderer = o.AddComponent<SpriteRenderer>();
             renderer.Sprite = neck;
             renderer.SortingOrder = order - i;
             renderer.Color = RagdollParts.FarTint;
-            var start = RagdollParts.Child(body.SceneObject, $"{NeckName(i)}Start");
-            start.Transform.LocalPosition = new Vector3(root + new Vector2(0.05f, 0.06f), 0f);
-            var end = RagdollParts.Child(body.SceneObject, $"{NeckName(i)}End");
-            end.Transform.LocalPosition = new Vector3(root, 0f);
+            var start = TemplateObjects.Child(body.SceneObject, $"{NeckName(i)}Start", root + new Vector2(0.05f, 0.06f));
+            var end = TemplateObjects.Child(body.SceneObject, $"{NeckName(i)}End", root);
             var sway = o.AddComponent<HeadMove>();
             sway.start = start.Transform;
             sway.end = end.Transform;
@@ -137,11 +132,9 @@ public static class CreatureTemplates
     private static FireArm Gun(SceneObject head, Vector2 pivot, Vector2 rear, Vector2 mouth, (int Width, int Height) size, Sprite flash)
     {
         Vector2 At(Vector2 px) => new((px.X - pivot.X * size.Width) / CreatureArt.PixelsPerUnit, ((1f - pivot.Y) * size.Height - px.Y) / CreatureArt.PixelsPerUnit);
-        var o = RagdollParts.Child(head, "Gun");
-        o.Transform.LocalPosition = new Vector3(At(rear), 0f);
+        var o = TemplateObjects.Child(head, "Gun", At(rear));
         var gun = o.AddComponent<FireArm>();
-        var muzzle = RagdollParts.Child(o, "Muzzle");
-        muzzle.Transform.LocalPosition = new Vector3(At(mouth) - At(rear), 0f);
+        var muzzle = TemplateObjects.Child(o, "Muzzle", At(mouth) - At(rear));
         var flashRenderer = muzzle.AddComponent<SpriteRenderer>();
         flashRenderer.Sprite = flash;
         flashRenderer.SortingOrder = WeaponTemplates.SortingOrder + 1;

@@ -200,12 +200,7 @@ public static class RagdollParts
         limb.GetComponent<Collider2D>()!.Friction = 0.8f;
     }
 
-    public static SceneObject Child(SceneObject parent, string name)
-    {
-        var o = new SceneObject(name) { Layer = parent.Layer };
-        o.Transform.SetParent(parent.Transform, false);
-        return o;
-    }
+    public static SceneObject Child(SceneObject parent, string name) => TemplateObjects.Child(parent, name);
 
     private static ParticleSystem Flames(SceneObject o, Sprite sprite, int order)
     {

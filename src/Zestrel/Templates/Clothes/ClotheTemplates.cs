@@ -67,9 +67,7 @@ public static class ClotheTemplates
         pair.rootTransform = root.Transform;
         foreach (var (name, x) in new[] { ("BootL", -BootSpacing / 2f), ("BootR", BootSpacing / 2f) })
         {
-            var o = new SceneObject(name) { Layer = GameLayers.EntityLayer };
-            o.Transform.SetParent(root.Transform, false);
-            o.Transform.LocalPosition = new Microsoft.Xna.Framework.Vector3(x, 0f, 0f);
+            var o = TemplateObjects.Child(root, name, new Microsoft.Xna.Framework.Vector2(x, 0f));
             var boot = o.AddComponent<ClotheView>();
             Lying(o, boot, BodyPathType.Foot, Piece.Boot, picture, 0.3f, SortingOrder);
             pair.listBoots.Add(boot);
@@ -79,18 +77,10 @@ public static class ClotheTemplates
     /// <summary>The piece's picture, a light body and its collider, on the element layer.</summary>
     private static void Lying(SceneObject o, ClotheView view, BodyPathType kind, Piece piece, Func<Piece, Sprite> picture, float mass, int order)
     {
-        o.Layer = GameLayers.EntityLayer;
         view.bodyPathType = kind;
         view.rootTransform = o.Transform;
-        var renderer = o.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture(piece);
-        renderer.SortingOrder = order;
-        o.AddComponent<Rigidbody2D>().Mass = mass;
-        var collider = o.AddComponent<BoxCollider2D>();
-        var (offset, size) = ClotheArt.Box(piece, ClotheArt.ColliderBox(piece));
-        collider.Offset = offset;
-        collider.Size = size;
-        collider.Friction = 0.8f;
+        TemplateObjects.PictureBody(o, picture(piece), order, mass);
+        TemplateObjects.PixelBox(o, (x, y) => ClotheArt.ToLocal(piece, x, y), ClotheArt.ColliderBox(piece), 0.8f);
         if (piece != Piece.Cape) o.AddComponent<SortOverParent>();
     }
 }

@@ -59,9 +59,7 @@ public static class ExplosionEffects
     public static SceneObject Smoke(Transform parent, Sprite puff)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        var smoke = new SceneObject("Smoke") { Layer = parent.SceneObject.Layer };
-        smoke.Transform.SetParent(parent, false);
-        smoke.Transform.LocalPosition = new Vector3(0f, 0.15f, 0f);
+        var smoke = TemplateObjects.Child(parent.SceneObject, "Smoke", new Vector2(0f, 0.15f));
         var cloud = smoke.AddComponent<ParticleSystem>();
         cloud.Looping = true;
         cloud.Duration = 1f;
@@ -86,9 +84,7 @@ public static class ExplosionEffects
     private static ParticleSystem Burst(SceneObject root, string name, Sprite sprite, int count, ParticleRange speed, ParticleRange lifetime,
         ParticleRange size, Color start, Color end, float endSize)
     {
-        var child = new SceneObject(name) { Layer = root.Layer };
-        child.Transform.SetParent(root.Transform, false);
-        var particles = child.AddComponent<ParticleSystem>();
+        var particles = TemplateObjects.Child(root, name).AddComponent<ParticleSystem>();
         particles.Looping = false;
         particles.Duration = 0.1f;
         particles.RateOverTime = 0f;

@@ -129,7 +129,7 @@ public static class ExplosiveTemplates
     private static void BuildTomahawk(SceneObject root, Sprite sprite, ObjectTemplate effect) =>
         Upright(Hull<Kinds.Tomahawk>(root, sprite, 1f, Box(0.16f, 0.76f, 0f), effect)).speed = TomahawkSpeed;
 
-    /// <summary>The flying kinds stand on their tails and leave nose first, so they do not tip over.</summary>
+    /// <summary>Kinds that must not tip over: the flying ones stand on their tails and leave nose first, the robot walks.</summary>
     private static T Upright<T>(T kind) where T : Explosion
     {
         kind.GetComponent<Rigidbody2D>()!.FreezeRotation = true;
@@ -138,9 +138,8 @@ public static class ExplosiveTemplates
 
     private static void BuildRobot(SceneObject root, Sprite body, Sprite leg, ObjectTemplate effect)
     {
-        var robot = Hull<Kinds.RobotBomb>(root, body, 1.2f, Box(0.34f, 0.56f, -0.13f), effect);
+        var robot = Upright(Hull<Kinds.RobotBomb>(root, body, 1.2f, Box(0.34f, 0.56f, -0.13f), effect));
         robot.speed = RobotSpeed;
-        root.GetComponent<Rigidbody2D>()!.FreezeRotation = true;
         Leg(root, "LegBack", leg, -0.08f, SortingOrder - 1);
         Leg(root, "LegFront", leg, 0.08f, SortingOrder + 1);
         var animator = root.AddComponent<Animator>();

@@ -14,7 +14,7 @@ public static class BreakSounds
     public const string Brick = "sfx_break_brick";
     public const string Glass = "sfx_break_glass";
 
-    public const int SampleRate = 22050;
+    private const int SampleRate = SoundSynth.SampleRate;
 
     public static readonly string[] Keys = [Wood, Metal, Brick, Glass];
 

@@ -15,7 +15,7 @@ public static class ExplosiveSounds
     public const string Firework = StaticVariable.Sound.FireworkExplosionSound;
     public const string Smoke = "sfx_smoke";
 
-    public const int SampleRate = 22050;
+    private const int SampleRate = SoundSynth.SampleRate;
 
     /// <summary>Every key in the order registered.</summary>
     public static readonly string[] Keys = [Explosion, Grenade, TimeBomb, Firework, Smoke];

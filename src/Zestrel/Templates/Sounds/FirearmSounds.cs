@@ -10,7 +10,7 @@ namespace Vornic.Zestrel.Templates.Sounds;
 /// </summary>
 public static class FirearmSounds
 {
-    public const int SampleRate = 22050;
+    private const int SampleRate = SoundSynth.SampleRate;
 
     /// <summary>Every key and its synthesiser.</summary>
     public static readonly IReadOnlyList<(string Key, Func<float[]> Synthesise)> Sounds =

@@ -12,7 +12,7 @@ public static class SyringeSounds
     public const string ThrowKey = "sfx_syringe_throw";
     public const string InjectKey = "sfx_syringe_inject";
 
-    public const int SampleRate = 22050;
+    private const int SampleRate = SoundSynth.SampleRate;
 
     private static readonly Lazy<AudioClip> ThrowClip = new(() => AudioClip.FromSamples(ThrowKey, Throw(), SampleRate));
     private static readonly Lazy<AudioClip> InjectClip = new(() => AudioClip.FromSamples(InjectKey, Inject(), SampleRate));

@@ -237,16 +237,8 @@ public static class VehicleTemplates
     }
 
     /// <summary>A box collider on <paramref name="o"/> over a pixel box (left, top, right, bottom) of the part's picture.</summary>
-    private static BoxCollider2D Box(SceneObject o, Part part, Vector4 box)
-    {
-        var a = VehicleArt.ToLocal(part, box.X, box.Y);
-        var b = VehicleArt.ToLocal(part, box.Z, box.W);
-        var collider = o.AddComponent<BoxCollider2D>();
-        collider.Size = new Vector2(MathF.Abs(b.X - a.X), MathF.Abs(b.Y - a.Y));
-        collider.Offset = (a + b) / 2f;
-        collider.Friction = 0.6f;
-        return collider;
-    }
+    private static BoxCollider2D Box(SceneObject o, Part part, Vector4 box) =>
+        TemplateObjects.PixelBox(o, (x, y) => VehicleArt.ToLocal(part, x, y), box, 0.6f);
 
     /// <summary>A wheel on a free hinge at <paramref name="at"/>, rolling with grip.</summary>
     private static VehicleWheel Wheel(SceneObject root, Rigidbody2D hull, string name, Vector2 at, float radius, Sprite picture, float mass)

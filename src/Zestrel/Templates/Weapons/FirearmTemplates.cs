@@ -165,9 +165,7 @@ public static class FirearmTemplates
     /// <summary>A short spray: a shot that comes while it plays keeps it going, so it stops by itself soon after the last use.</summary>
     private static ParticleSystem Spray(SceneObject root, string name, Sprite sprite)
     {
-        var o = new SceneObject(name) { Layer = GameLayers.EntityLayer };
-        o.Transform.SetParent(root.Transform, false);
-        var spray = o.AddComponent<ParticleSystem>();
+        var spray = TemplateObjects.Child(root, name).AddComponent<ParticleSystem>();
         spray.Sprite = sprite;
         spray.PlayOnAwake = false;
         spray.Looping = false;
@@ -223,15 +221,9 @@ public static class FirearmTemplates
 
     private static void BuildArrow(SceneObject root, Sprite picture)
     {
-        root.Layer = GameLayers.EntityLayer;
-        root.Tag = Equipable.EquipableTag;
         var view = root.AddComponent<FireArmView>();
         view.rootTransform = root.Transform;
-        var renderer = root.AddComponent<SpriteRenderer>();
-        renderer.Sprite = picture;
-        renderer.SortingOrder = SortingOrder;
-        var body = root.AddComponent<Rigidbody2D>();
-        body.Mass = 0.2f;
+        var body = WeaponParts.Hull(root, picture, 0.2f);
         // It floats: spawned, it waits where it was put; taken, it flies to the hand and back on its own.
         body.GravityScale = 0f;
         var at = (PixelLayout)((x, y) => FirearmArt.ToLocal(Gun.HomingArrow, x, y));

@@ -70,9 +70,7 @@ public static class SyringeTemplates
         Place(barrel, SyringeArt.BarrelLeft, SyringeArt.BarrelTop + 2f, SyringeArt.BarrelRight, SyringeArt.Bottom);
         barrel.Friction = 0.6f;
 
-        var needle = new SceneObject(NeedleName) { Layer = root.Layer };
-        needle.Transform.SetParent(root.Transform, false);
-        var tip = needle.AddComponent<BoxCollider2D>();
+        var tip = TemplateObjects.Child(root, NeedleName).AddComponent<BoxCollider2D>();
         tip.IsTrigger = true;
         // Wider than the needle and reaching into the barrel's box, so it overlaps whatever the barrel's front touches.
         Place(tip, SyringeArt.Grip.X - 4f, SyringeArt.NeedleTip, SyringeArt.Grip.X + 4f, SyringeArt.BarrelTop + 6f);
