@@ -117,9 +117,5 @@ public class MapSelectScreenPresenter : BaseScreenPresenter<MapSelectScreenView>
         return Task.CompletedTask;
     }
 
-    private void RequestInterstitial()
-    {
-        if (string.IsNullOrEmpty(inventoryDataController.GetCurrentItemSelected(StaticVariable.TutorialStep.FinishTutorial))) return;
-        adServiceWrapper.ShowInterstitialAd(StaticVariable.InterAdsPlace.HomePlace, null, false);
-    }
+    private void RequestInterstitial() => adServiceWrapper.ShowGatedInterstitial(inventoryDataController, StaticVariable.InterAdsPlace.HomePlace);
 }
