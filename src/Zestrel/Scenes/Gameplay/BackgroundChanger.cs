@@ -41,7 +41,7 @@ public static class BackgroundChanger
             var size = sky.DrawMode == SpriteDrawMode.Simple && sky.Sprite is { } current ? current.WorldSize : sky.Size;
             var extent = size * new Vector2(background.Transform.LocalScale.X, background.Transform.LocalScale.Y);
             background.Transform.LocalScale = Vector3.One;
-            sky.Sprite = Load(assets, item.Image + "_BG");
+            sky.Sprite = assets.ForceLoadAsset<Sprite>(item.Image + "_BG");
             sky.DrawMode = plain ? SpriteDrawMode.Tiled : SpriteDrawMode.Sliced;
             sky.Size = extent;
             if (!isDefault && assets.LoadAssetAsync<ObjectTemplate>(item.Image + "_Environment") is { IsValid: true } handle)
@@ -51,7 +51,7 @@ public static class BackgroundChanger
             }
         }
 
-        var soil = Load(assets, item.Image + "_Ground");
+        var soil = assets.ForceLoadAsset<Sprite>(item.Image + "_Ground");
         foreach (var ground in SceneObject.FindAllWithTag(GroundTag))
         {
             if (ground.GetComponent<SpriteRenderer>() is not { } renderer) continue;
@@ -60,7 +60,7 @@ public static class BackgroundChanger
             renderer.Sprite = soil;
         }
 
-        var surface = plain ? null : Load(assets, item.Image + "_Surface");
+        var surface = plain ? null : assets.ForceLoadAsset<Sprite>(item.Image + "_Surface");
         foreach (var strip in SceneObject.FindAllWithTag(SurfaceTag))
         {
             if (strip.GetComponent<SpriteRenderer>() is not { } renderer) continue;
@@ -70,11 +70,5 @@ public static class BackgroundChanger
             var width = strip.Transform.Parent?.SceneObject.GetComponent<SpriteRenderer>()?.Size.X ?? renderer.Size.X;
             renderer.Size = new Vector2(width, SurfaceHeight);
         }
-    }
-
-    private static Sprite? Load(IGameAssets assets, string key)
-    {
-        var handle = assets.LoadAssetAsync<Sprite>(key);
-        return handle.IsValid ? handle.WaitForCompletion() : null;
     }
 }
