@@ -140,19 +140,15 @@ public sealed class EntityContentPresenter : BaseUIItemPresenter<EntityContentVi
         }
         else if (Panel(view) is { } panel)
         {
-            if (panel.CurrentSelectedPresenter is null)
-            {
-                panel.CurrentSelectedPresenter = this;
-                Select();
-            }
-            else if (ReferenceEquals(panel.CurrentSelectedPresenter, this))
+            // A second click on the highlighted item un-chooses it; any other click moves the highlight here.
+            var previous = panel.CurrentSelectedPresenter;
+            previous?.UnSelect();
+            if (ReferenceEquals(previous, this))
             {
                 panel.CurrentSelectedPresenter = null;
-                UnSelect();
             }
             else
             {
-                panel.CurrentSelectedPresenter.UnSelect();
                 Select();
                 panel.CurrentSelectedPresenter = this;
             }
