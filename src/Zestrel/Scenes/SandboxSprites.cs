@@ -22,8 +22,7 @@ public static class SandboxSprites
         if (string.IsNullOrEmpty(key)) return null;
         try
         {
-            var handle = assets.LoadAssetAsync<Sprite>(key);
-            return handle.IsValid ? handle.WaitForCompletion() : null;
+            return assets.ForceLoadAsset<Sprite>(key);
         }
         catch (Exception e) when (e is not OutOfMemoryException)
         {

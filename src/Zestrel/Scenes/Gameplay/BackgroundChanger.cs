@@ -31,17 +31,18 @@ public static class BackgroundChanger
         ArgumentNullException.ThrowIfNull(item);
         ArgumentNullException.ThrowIfNull(assets);
         var isDefault = item.Name == DefaultName;
+        // The default and space looks tile their sky and have no surface strip.
+        var plain = isDefault || item.Name == SpaceName;
         if (SceneObject.FindWithTag(BackgroundTag) is { } background && background.GetComponent<SpriteRenderer>() is { } sky)
         {
             if (SceneObject.FindWithTag(EnvironmentTag) is { } old) SceneObject.Destroy(old);
             // The map stretches its sky by scale; a tiled or sliced sky is sized by its renderer instead, over the same
             // extent, so an environment placed under it is not stretched too.
-            var extent = sky.DrawMode == SpriteDrawMode.Simple && sky.Sprite is { } current
-                ? current.WorldSize * new Vector2(background.Transform.LocalScale.X, background.Transform.LocalScale.Y)
-                : sky.Size * new Vector2(background.Transform.LocalScale.X, background.Transform.LocalScale.Y);
+            var size = sky.DrawMode == SpriteDrawMode.Simple && sky.Sprite is { } current ? current.WorldSize : sky.Size;
+            var extent = size * new Vector2(background.Transform.LocalScale.X, background.Transform.LocalScale.Y);
             background.Transform.LocalScale = Vector3.One;
-            sky.Sprite = Load(assets, item.Image + "_BG");
-            sky.DrawMode = isDefault || item.Name == SpaceName ? SpriteDrawMode.Tiled : SpriteDrawMode.Sliced;
+            sky.Sprite = assets.ForceLoadAsset<Sprite>(item.Image + "_BG");
+            sky.DrawMode = plain ? SpriteDrawMode.Tiled : SpriteDrawMode.Sliced;
             sky.Size = extent;
             if (!isDefault && assets.LoadAssetAsync<ObjectTemplate>(item.Image + "_Environment") is { IsValid: true } handle)
             {
@@ -50,7 +51,7 @@ public static class BackgroundChanger
             }
         }
 
-        var soil = Load(assets, item.Image + "_Ground");
+        var soil = assets.ForceLoadAsset<Sprite>(item.Image + "_Ground");
         foreach (var ground in SceneObject.FindAllWithTag(GroundTag))
         {
             if (ground.GetComponent<SpriteRenderer>() is not { } renderer) continue;
@@ -59,7 +60,7 @@ public static class BackgroundChanger
             renderer.Sprite = soil;
         }
 
-        var surface = isDefault || item.Name == SpaceName ? null : Load(assets, item.Image + "_Surface");
+        var surface = plain ? null : assets.ForceLoadAsset<Sprite>(item.Image + "_Surface");
         foreach (var strip in SceneObject.FindAllWithTag(SurfaceTag))
         {
             if (strip.GetComponent<SpriteRenderer>() is not { } renderer) continue;
@@ -69,11 +70,5 @@ public static class BackgroundChanger
             var width = strip.Transform.Parent?.SceneObject.GetComponent<SpriteRenderer>()?.Size.X ?? renderer.Size.X;
             renderer.Size = new Vector2(width, SurfaceHeight);
         }
-    }
-
-    private static Sprite? Load(IGameAssets assets, string key)
-    {
-        var handle = assets.LoadAssetAsync<Sprite>(key);
-        return handle.IsValid ? handle.WaitForCompletion() : null;
     }
 }

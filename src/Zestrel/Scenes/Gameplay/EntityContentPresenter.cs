@@ -44,12 +44,13 @@ public sealed class EntityContentPresenter : BaseUIItemPresenter<EntityContentVi
         model = param;
         if (View is not { } view) return;
         var record = param.Record;
+        var panel = Panel(view);
         if (record.Type == ActionCell.ActionType)
         {
             var words = record.Name.Split(' ');
             view.ItemName.Text = words.Length >= 2 ? words[0] + "\n" + words[1] : words[0];
             view.ItemName.SceneObject.SetActive(true);
-            if (Panel(view)?.Adapter is { NameFontSize: > 0 } adapter) view.ItemName.FontSize = adapter.NameFontSize;
+            if (panel?.Adapter is { NameFontSize: > 0 } adapter) view.ItemName.FontSize = adapter.NameFontSize;
             view.Icon.RectTransform.AnchorMin = new Vector2(0.05f, ContentController.ActionNameShare);
         }
         else
@@ -67,14 +68,14 @@ public sealed class EntityContentPresenter : BaseUIItemPresenter<EntityContentVi
 
         view.Icon.PreserveAspect = true;
         var tilt = param.IsRotate ? 45f : 0f;
-        view.Icon.Transform.LocalEulerAngles = Panel(view) is { HasAdditionButton: true }
+        view.Icon.Transform.LocalEulerAngles = panel is { HasAdditionButton: true }
             ? new Vector3(0f, igeManager.ToLeft ? 180f : 0f, tilt)
             : new Vector3(0f, 0f, tilt);
 
         if (param.IsSelected)
         {
             isCurrentlySelected = true;
-            if (record.Type != ActionCell.ActionType && Panel(view) is { } panel) panel.CurrentSelectedPresenter = this;
+            if (record.Type != ActionCell.ActionType && panel is not null) panel.CurrentSelectedPresenter = this;
             Select();
         }
         else
@@ -139,19 +140,15 @@ public sealed class EntityContentPresenter : BaseUIItemPresenter<EntityContentVi
         }
         else if (Panel(view) is { } panel)
         {
-            if (panel.CurrentSelectedPresenter is null)
-            {
-                panel.CurrentSelectedPresenter = this;
-                Select();
-            }
-            else if (ReferenceEquals(panel.CurrentSelectedPresenter, this))
+            // A second click on the highlighted item un-chooses it; any other click moves the highlight here.
+            var previous = panel.CurrentSelectedPresenter;
+            previous?.UnSelect();
+            if (ReferenceEquals(previous, this))
             {
                 panel.CurrentSelectedPresenter = null;
-                UnSelect();
             }
             else
             {
-                panel.CurrentSelectedPresenter.UnSelect();
                 Select();
                 panel.CurrentSelectedPresenter = this;
             }

@@ -33,7 +33,6 @@ public sealed class SpeedTabView : Component
         SceneObject.Runtime.Clock.TimeScale = 1f;
         PauseImage.Sprite = SandboxSprites.Load(gameAssets, PauseSprite);
         PauseButton.OnClick.AddListener(OnPauseClicked);
-        SpeedUpButton.OnClick.AddListener(() => { });
         HelpButton.OnClick.AddListener(OnHelpClicked);
     }
 

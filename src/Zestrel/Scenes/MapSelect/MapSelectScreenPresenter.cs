@@ -24,7 +24,7 @@ namespace Vornic.Zestrel.Scenes.MapSelect;
 [ScreenInfo(MapSelectScreenView.AssetKey)]
 public class MapSelectScreenPresenter : BaseScreenPresenter<MapSelectScreenView>
 {
-    public static readonly Color ChosenFrame = new(1f, 0.92156863f, 0.015686275f, 1f);
+    public static readonly Color ChosenFrame = SandboxColors.Highlight;
     public static readonly Color PlainFrame = new(0.5f, 0.5f, 0.5f, 1f);
 
     /// <summary>The views the sandbox opens first, preloaded for it once this screen is ready.</summary>
@@ -117,9 +117,5 @@ public class MapSelectScreenPresenter : BaseScreenPresenter<MapSelectScreenView>
         return Task.CompletedTask;
     }
 
-    private void RequestInterstitial()
-    {
-        if (string.IsNullOrEmpty(inventoryDataController.GetCurrentItemSelected(StaticVariable.TutorialStep.FinishTutorial))) return;
-        adServiceWrapper.ShowInterstitialAd(StaticVariable.InterAdsPlace.HomePlace, null, false);
-    }
+    private void RequestInterstitial() => adServiceWrapper.ShowGatedInterstitial(inventoryDataController, StaticVariable.InterAdsPlace.HomePlace);
 }

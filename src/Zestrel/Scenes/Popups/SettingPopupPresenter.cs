@@ -50,5 +50,5 @@ public sealed class SettingPopupPresenter : BasePopupPresenter<SettingPopupView>
 
     public Task OnResumeClick() => screenManager.CloseCurrentScreen();
 
-    public async Task OnHomeClick() => await sceneDirector.LoadSingleSceneAsync(StaticVariable.Scene.HomeScene);
+    public async Task OnHomeClick() => await sceneDirector.LoadSingleSceneAsync(NextSceneName);
 }

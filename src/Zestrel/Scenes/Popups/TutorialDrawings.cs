@@ -93,7 +93,7 @@ public static class TutorialDrawings
                 Actor(group, "Target", "CharacterZombieIcon", new Vector2(280, GroundY + 80), 170);
                 Actor(group, "Gun", "FireArmPistolIcon", new Vector2(-240, 10), 150);
                 Actor(group, "Aim", "ActionAutoAim", new Vector2(280, GroundY + 90), 110);
-                Actor(group, "Bullet", "ui/stick-knob", new Vector2(-160, 20), 26);
+                Actor(group, "Bullet", InterfaceIcons.StickKnob, new Vector2(-160, 20), 26);
                 Move(clip, path + "Bullet", (0f, -160, 20), (0.8f, -160, 20), (1.3f, 260, GroundY + 110), (1.31f, -160, 20), (1.8f, -160, 20), (2.3f, 260, GroundY + 110), (2.31f, -160, 20), (3f, -160, 20));
                 Scale(clip, path + "Bullet", (0f, 0f), (0.79f, 0f), (0.8f, 1f), (1.3f, 1f), (1.31f, 0f), (1.79f, 0f), (1.8f, 1f), (2.3f, 1f), (2.31f, 0f));
                 Turn(clip, path + "Gun", (0f, 0f), (0.6f, -18f), (3f, -18f));
@@ -114,7 +114,7 @@ public static class TutorialDrawings
                 break;
             case "TutUndo":
                 for (var i = 0; i < 3; i++) Actor(group, "Crate" + i, "ToolsCrateIcon", new Vector2(-180 + i * 180, GroundY + 60), 130);
-                Actor(group, "Undo", "ui/undo", new Vector2(330, 90), 110, framed: true);
+                Actor(group, "Undo", InterfaceIcons.Undo, new Vector2(330, 90), 110, framed: true);
                 Scale(clip, path + "Crate0", (0f, 0f), (0.2f, 1f), (3.6f, 1f));
                 Scale(clip, path + "Crate1", (0f, 0f), (0.6f, 0f), (0.8f, 1f), (2.9f, 1f), (3f, 0f), (3.6f, 0f));
                 Scale(clip, path + "Crate2", (0f, 0f), (1.0f, 0f), (1.2f, 1f), (2.1f, 1f), (2.2f, 0f), (3.6f, 0f));
