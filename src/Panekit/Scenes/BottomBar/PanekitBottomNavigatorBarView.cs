@@ -75,6 +75,15 @@ public abstract class PanekitBottomNavigatorBarView : Component
         RegisterScreens();
     }
 
+    // A bar that is gone stops following the screens: its tabs no longer exist.
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (!_injected) return;
+        signalBus.TryUnsubscribe<ScreenShowSignal>(OnScreenShow);
+        signalBus.TryUnsubscribe<ScreenCloseSignal>(OnScreenClose);
+    }
+
     /// <summary>Fills <see cref="allcurrentScreen"/>: which tab each screen type belongs to.</summary>
     public abstract void RegisterScreens();
 

@@ -3,6 +3,7 @@ using Engine.Scene;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
+using Keelstone.UIModule.ScreenFlow.Signals;
 using Microsoft.Xna.Framework;
 using Panekit.Scenes.BottomBar;
 using Panekit.Scenes.RateGame;
@@ -99,6 +100,22 @@ public sealed class BottomBarAndBadgeTests
         Assert.Equal(1, bar.CurrentActiveIndex);
         Assert.Equal([2, 1], bar.Clicked);
         Assert.False(bar.IsShowingBar);
+    }
+
+    [Fact]
+    public void A_destroyed_bar_no_longer_follows_the_screens()
+    {
+        var (world, bar) = WithBar(withBanner: true);
+        using var _ = world;
+        var signals = world.Resolve<Engine.Signals.SignalBus>();
+        var (shows, closes) = (signals.SubscriberCount<ScreenShowSignal>(), signals.SubscriberCount<ScreenCloseSignal>());
+
+        SceneObject.Destroy(bar.SceneObject);
+        world.Engine.Tick();
+
+        Assert.Equal((shows - 1, closes - 1), (signals.SubscriberCount<ScreenShowSignal>(), signals.SubscriberCount<ScreenCloseSignal>()));
+        world.Open<SampleShopScreen>();
+        Assert.Empty(bar.Clicked);
     }
 
     [Fact]
