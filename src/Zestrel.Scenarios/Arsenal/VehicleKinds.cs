@@ -17,6 +17,9 @@ public sealed class VehicleKinds : IArsenalFamily
 {
     public const string Car = "VehicleCar";
     public const string Tank = "VehicleTank";
+
+    // How far the tank must roll, in metres, to count as driving.
+    private const float MinimumDrive = 0.05f;
     public const string Trebuchet = "VehicleTrebuchet";
     public const string Turret = "VehicleTurret";
     public const string CeilingTurret = "VehicleCeilingTurret";
@@ -93,6 +96,8 @@ public sealed class VehicleKinds : IArsenalFamily
         var start = view.Transform.Position.X;
         if (!VehicleActions.Activate(stage.Editor, tank)) return ArsenalResult.Nothing("not selectable");
         var hit = await stage.WaitUntil(() => ArsenalStage.HealthOf(target) < before);
+        // A shell can land before the tank has rolled far: it drives on until it has, or the stage's time is up.
+        await stage.WaitUntil(() => view.Transform.Position.X - start > MinimumDrive);
         await stage.Frames(15);
         var driven = view.Transform.Position.X - start;
         // The second use stops both the driving and the attack.
@@ -100,7 +105,7 @@ public sealed class VehicleKinds : IArsenalFamily
         var state = tank.ActionModel;
         var stopped = !state.GetStatus(IGEActionType.AutoAttack) && !state.GetStatus(IGEActionType.Animation);
         var facts = $"drove {driven:0.00} m, big gun {bigShots} shells, small gun {smallShots} bullets at {stage.NameOf(target)}, health {before:0} -> {ArsenalStage.HealthOf(target):0}; {(stopped ? "stopped" : "still going")}";
-        return hit && driven > 0.05f && stopped ? ArsenalResult.Did(facts) : ArsenalResult.Nothing(facts);
+        return hit && driven > MinimumDrive && stopped ? ArsenalResult.Did(facts) : ArsenalResult.Nothing(facts);
     }
 
     private static async Task<ArsenalResult> Hurl(ArsenalStage stage, ArsenalSlot slot)
