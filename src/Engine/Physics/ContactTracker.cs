@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine.Diagnostics;
+using Engine.Runtime;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
 using nkast.Aether.Physics2D.Common;
@@ -170,10 +171,10 @@ internal sealed class ContactTracker
     /// <summary>Compiles the generic code the first contact of a game runs (see <see cref="PhysicsWarmup"/>).</summary>
     internal static void CompileGenerics()
     {
-        PhysicsWarmup.Compile(typeof(List<PairEvent>));
-        PhysicsWarmup.Compile(typeof(List<PairEvent>.Enumerator));
-        PhysicsWarmup.Compile(typeof(List<Pair>));
-        PhysicsWarmup.Compile(typeof(Span<ContactPoint2D>));
+        CodeWarmup.Compile(typeof(List<PairEvent>));
+        CodeWarmup.Compile(typeof(List<PairEvent>.Enumerator));
+        CodeWarmup.Compile(typeof(List<Pair>));
+        CodeWarmup.Compile(typeof(Span<ContactPoint2D>));
         var findFirst = typeof(ComponentRegistry).GetMethod(nameof(ComponentRegistry.FindFirst))!;
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ICollisionHandler2D)).MethodHandle);
         RuntimeHelpers.PrepareMethod(findFirst.MakeGenericMethod(typeof(ITriggerHandler2D)).MethodHandle);

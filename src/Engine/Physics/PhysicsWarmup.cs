@@ -45,16 +45,16 @@ internal static class PhysicsWarmup
     {
         foreach (var type in typeof(PhysicsWorld).Assembly.GetTypes())
         {
-            if (type.Namespace == typeof(PhysicsWorld).Namespace && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
+            if (type.Namespace == typeof(PhysicsWorld).Namespace && !type.IsGenericTypeDefinition && !type.IsInterface) CodeWarmup.Compile(type);
         }
         ContactTracker.CompileGenerics();
         // The engine's solver, joints and shapes: some code runs only late in play (a joint held at its limit, a
         // body destroyed), and without tiered compilation it would compile right there.
         foreach (var type in typeof(AetherWorld).Assembly.GetTypes())
         {
-            if (type.Namespace is { } ns && SolverNamespaces.Contains(ns) && !type.IsGenericTypeDefinition && !type.IsInterface) Compile(type);
+            if (type.Namespace is { } ns && SolverNamespaces.Contains(ns) && !type.IsGenericTypeDefinition && !type.IsInterface) CodeWarmup.Compile(type);
         }
-        Compile(typeof(Scene.LifecycleManager));
+        CodeWarmup.Compile(typeof(Scene.LifecycleManager));
     }
 
     private static readonly HashSet<string> SolverNamespaces =
@@ -130,7 +130,4 @@ internal static class PhysicsWarmup
         world.Remove(hinge);
         foreach (var b in bodies) world.Remove(b);
     }
-
-    // Constructors too: the first contact makes the tracker's pairs and events and the contact points.
-    internal static void Compile(Type type) => CodeWarmup.Compile(type);
 }

@@ -613,8 +613,7 @@ public sealed class Rigidbody2D : Component
         var angle = b.Rotation;
         // Unchanged pose and no parent write in this pass: nothing to write. A body that rides on its parent and did not
         // move itself leaves its transform where the parent put it.
-        // Enabled here, so only a kinematic body rides on its parent.
-        var follows = _bodyType == RigidbodyType2D.Kinematic && t.Parent != null;
+        var follows = FollowsParent;
         if (position != _writtenPosition || angle != _writtenAngle || (t.Version != SyncedVersion && !follows))
         {
             _writtenPosition = position;

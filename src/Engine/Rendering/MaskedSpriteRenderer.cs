@@ -30,8 +30,9 @@ public class MaskedSpriteRenderer : SpriteRenderer
         {
             foreach (var mask in masks)
             {
-                if (!mask.Enabled || !mask.WindowBounds(context.Camera).Intersects(reach)) continue;
+                if (!mask.Enabled) continue;
                 mask.WindowCorners(context.Camera, corners);
+                if (!SpriteMask.BoundsOf(corners).Intersects(reach)) continue;
                 context.CropTo(corners);
                 base.Draw(context);
             }

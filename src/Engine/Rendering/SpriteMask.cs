@@ -17,6 +17,12 @@ public sealed class SpriteMask : Component
     {
         Span<Vector2> corners = stackalloc Vector2[4];
         WindowCorners(camera, corners);
+        return BoundsOf(corners);
+    }
+
+    /// <summary>The whole-pixel rectangle around window points, such as <see cref="WindowCorners"/> gives.</summary>
+    internal static Rectangle BoundsOf(ReadOnlySpan<Vector2> corners)
+    {
         var min = new Vector2(float.PositiveInfinity);
         var max = new Vector2(float.NegativeInfinity);
         foreach (var w in corners)

@@ -26,9 +26,6 @@ public sealed class WorldDrawContext
 
     public float PixelsPerUnit => Camera.PixelsPerUnit;
 
-    /// <summary>Whether sprites are being cut to a crop area (<see cref="CropTo"/>).</summary>
-    public bool IsCropping => _cropper.IsSet;
-
     /// <summary>
     /// Cuts the sprites drawn from now on to a convex area (window pixels, either winding) until <see cref="EndCrop"/>.
     /// The cut is made on the quads' corners and texture coordinates, not by a scissor, so cut sprites keep drawing in

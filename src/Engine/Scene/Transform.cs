@@ -76,21 +76,6 @@ public sealed class Transform : Component
         }
     }
 
-    // Kept like the inverse matrix: the limbs under a ragdoll's root all write through the same one every step.
-    private Quaternion InverseRotation
-    {
-        get
-        {
-            Refresh();
-            if (_inverseRotationDirty)
-            {
-                _inverseRotation = Quaternion.Inverse(_worldRotation);
-                _inverseRotationDirty = false;
-            }
-            return _inverseRotation;
-        }
-    }
-
     public Vector3 Position
     {
         get { Refresh(); return _world.Translation; }
@@ -170,6 +155,8 @@ public sealed class Transform : Component
         MarkDirty();
     }
 
+    // The inverse rotation is kept like the inverse matrix: the limbs under a ragdoll's root all write through the
+    // same one every step.
     private void RefreshInverses()
     {
         Refresh();

@@ -41,23 +41,17 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         _device.ScissorRectangle = new Rectangle(0, 0, Width, Height);
     }
 
-    public void EndFrame()
-    {
-        EndBatch();
-        FlushTextured();
-    }
+    public void EndFrame() => Flush();
 
     public void Clear(Color color)
     {
-        EndBatch();
-        FlushTextured();
+        Flush();
         _device.Clear(color);
     }
 
     public void SetClip(Rectangle? clip)
     {
-        EndBatch();
-        FlushTextured();
+        Flush();
         var full = new Rectangle(0, 0, Width, Height);
         _device.ScissorRectangle = clip is { } c ? Rectangle.Intersect(c, full) : full;
     }
@@ -80,25 +74,14 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
     public void DrawTriangles(ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Color> colors)
     {
         if (vertices.Length < 3) return;
-        EndBatch();
-        FlushTextured();
+        Flush();
         if (_vertices.Length < vertices.Length) _vertices = new VertexPositionColor[Math.Max(vertices.Length, _vertices.Length * 2)];
         for (var i = 0; i < vertices.Length; i++)
         {
             var c = colors.Length == vertices.Length ? colors[i] : colors.Length > 0 ? colors[0] : Color.White;
             _vertices[i] = new VertexPositionColor(new Vector3(vertices[i], 0), c);
         }
-        _effect.Projection = Matrix.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1);
-        _effect.View = Matrix.Identity;
-        _effect.World = Matrix.Identity;
-        _device.BlendState = BlendState.AlphaBlend;
-        _device.RasterizerState = Scissored;
-        _device.DepthStencilState = DepthStencilState.None;
-        foreach (var pass in _effect.CurrentTechnique.Passes)
-        {
-            pass.Apply();
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _vertices, 0, vertices.Length / 3);
-        }
+        DrawUserTriangles(_effect, _vertices, vertices.Length);
     }
 
     public void DrawTexturedTriangles(EngineTexture texture, ReadOnlySpan<Vector2> vertices, ReadOnlySpan<Vector2> texels, Color color)
@@ -122,19 +105,25 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             return;
         }
         _texturedEffect.Texture = _texturedTexture;
-        _texturedEffect.Projection = Matrix.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1);
-        _texturedEffect.View = Matrix.Identity;
-        _texturedEffect.World = Matrix.Identity;
+        DrawUserTriangles(_texturedEffect, _textured, _texturedCount);
+        _texturedCount = 0;
+    }
+
+    // Window pixels straight through, blended as the sprite batch blends, inside the clip.
+    private void DrawUserTriangles<T>(BasicEffect effect, T[] vertices, int count) where T : struct, IVertexType
+    {
+        effect.Projection = Matrix.CreateOrthographicOffCenter(0, Width, Height, 0, 0, 1);
+        effect.View = Matrix.Identity;
+        effect.World = Matrix.Identity;
         _device.BlendState = BlendState.AlphaBlend;
         _device.RasterizerState = Scissored;
         _device.DepthStencilState = DepthStencilState.None;
-        foreach (var pass in _texturedEffect.CurrentTechnique.Passes)
+        foreach (var pass in effect.CurrentTechnique.Passes)
         {
             pass.Apply();
-            _device.SamplerStates[0] = SamplerState.LinearClamp;
-            _device.DrawUserPrimitives(PrimitiveType.TriangleList, _textured, 0, _texturedCount / 3);
+            if (effect.TextureEnabled) _device.SamplerStates[0] = SamplerState.LinearClamp;
+            _device.DrawUserPrimitives(PrimitiveType.TriangleList, vertices, 0, count / 3);
         }
-        _texturedCount = 0;
     }
 
     public void Prepare(EngineTexture texture)
@@ -156,8 +145,7 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
             _owned.Add(device);
             texture.BackendHandle = device;
         }
-        EndBatch();
-        FlushTextured();
+        Flush();
         device.SetData(texture.Pixels);
         texture.BackendVersion = texture.Version;
         return device;
@@ -169,6 +157,13 @@ public sealed class SpriteBatchRenderer : IRenderer, IDisposable
         FlushTextured();
         _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, Scissored);
         _inBatch = true;
+    }
+
+    // Anything that is neither a sprite nor a cut sprite draws after both kinds drawn before it.
+    private void Flush()
+    {
+        EndBatch();
+        FlushTextured();
     }
 
     private void EndBatch()
