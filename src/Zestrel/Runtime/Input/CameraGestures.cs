@@ -14,11 +14,11 @@ public static class CameraGestures
     public const float MaxSize = 10f;
     public const float HalfWidth = 130f;
 
-    /// <summary>The size after one pinch event: fingers closing widen the view, opening narrows it.</summary>
-    public static float Zoom(float size, float lastDistance, float currentDistance)
+    /// <summary>The size after one pinch event of <paramref name="step"/>: fingers closing widen the view, opening narrows it.</summary>
+    public static float Zoom(float size, float lastDistance, float currentDistance, float step = ZoomSpeed)
     {
-        if (lastDistance > currentDistance) size += ZoomSpeed;
-        else if (lastDistance < currentDistance) size -= ZoomSpeed;
+        if (lastDistance > currentDistance) size += step;
+        else if (lastDistance < currentDistance) size -= step;
         return Clamp(size, MinSize, MaxSize);
     }
 

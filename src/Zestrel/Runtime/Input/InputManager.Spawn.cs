@@ -130,10 +130,10 @@ public sealed partial class InputManager
         igeManager.FirstTimeTutorialOpen = true;
         igeManager.CurrentTutorialRecordId = step;
         AfterFirstTimeOf(flag);
-        OpenTutorialStep(step).Forget();
+        OpenTutorialStep().Forget();
     }
 
-    private async Task OpenTutorialStep(int step)
+    private async Task OpenTutorialStep()
     {
         await GameTask.Delay(TutorialStepDelaySeconds);
         if (IsDestroyed) return;

@@ -215,13 +215,7 @@ public sealed partial class InputManager : Component, IPlayFieldTouches, IHeldOb
         lastSecondTouch = second.Position - second.DeltaPosition;
         lastDistance = Vector2.Distance(lastFirstTouch, lastSecondTouch);
         currentDistance = Vector2.Distance(first.Position, second.Position);
-        if (FindVirtualCamera() is { } camera)
-        {
-            var size = camera.OrthographicSize;
-            if (lastDistance > currentDistance) size += zoomSpeed;
-            else if (lastDistance < currentDistance) size -= zoomSpeed;
-            camera.OrthographicSize = CameraGestures.Clamp(size, CameraGestures.MinSize, CameraGestures.MaxSize);
-        }
+        if (FindVirtualCamera() is { } camera) camera.OrthographicSize = CameraGestures.Zoom(camera.OrthographicSize, lastDistance, currentDistance, zoomSpeed);
         wasZoomed = true;
         cameraDragged = true;
     }

@@ -1,4 +1,3 @@
-using Engine.Tasks;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 
 namespace Vornic.Zestrel.Runtime.Elements.FireArm;
@@ -32,29 +31,8 @@ public class FireArmView : WeaponView
     /// </summary>
     public override void Flip()
     {
-        if (FireArm is { IsDestroyed: false } gun)
-        {
-            foreach (var point in gun.AttachPoints)
-            {
-                if (point is not { IsDestroyed: false }) continue;
-                point.Simulated = false;
-                Resume(point).Forget();
-            }
-        }
+        if (FireArm is { IsDestroyed: false } gun) PauseGrips(gun.AttachPoints, 1, _alive?.Token ?? CancellationToken.None);
         base.Flip();
-    }
-
-    private async Task Resume(Engine.Physics.Rigidbody2D point)
-    {
-        try
-        {
-            await GameTask.NextFrame(_alive?.Token ?? CancellationToken.None);
-        }
-        catch (OperationCanceledException)
-        {
-            return;
-        }
-        if (!point.IsDestroyed) point.Simulated = true;
     }
 
     protected override void OnDestroy()

@@ -1,4 +1,3 @@
-using Engine.Tasks;
 using Vornic.Zestrel.Runtime.Elements.Weapon;
 using Vornic.Zestrel.Runtime.Elements.Weapon.Behaviors;
 using Vornic.Zestrel.Runtime.Models;
@@ -39,20 +38,8 @@ public class StabbingView : WeaponView
 
     private void PauseGrips()
     {
-        if (SceneObject.GetComponentInChildren<MeleeWeapon>() is not { AttachPoints.Length: > 0 } melee) return;
-        var points = melee.AttachPoints.Where(p => p is { IsDestroyed: false }).ToArray();
-        foreach (var point in points) point.Simulated = false;
-        ResumeLater(points).Forget();
-    }
-
-    private async Task ResumeLater(Engine.Physics.Rigidbody2D[] points)
-    {
-        var token = UsesCancellation ? cancellation?.Token ?? default : default;
-        await SceneObject.Runtime.Services.Frames.Frames(GripPauseFrames, token);
-        foreach (var point in points)
-        {
-            if (!point.IsDestroyed) point.Simulated = true;
-        }
+        if (SceneObject.GetComponentInChildren<MeleeWeapon>() is not { } melee) return;
+        PauseGrips(melee.AttachPoints, GripPauseFrames, UsesCancellation ? cancellation?.Token ?? default : default);
     }
 
     /// <summary>Whether the grips' return is cancelled with the view.</summary>

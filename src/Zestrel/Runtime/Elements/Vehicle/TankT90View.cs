@@ -142,7 +142,7 @@ public sealed class TankT90View : VehicleView, ITriggerHandler2D
     }
 
     private static void SetLocalAngle(Transform t, float degrees) =>
-        t.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(degrees));
+        t.LocalRotation = EulerMath.FromZ(degrees);
 
     /// <summary>Authoring: <see cref="colliders"/> from the tank's own non-trigger colliders.</summary>
     public void CollectColliders() =>

@@ -28,6 +28,8 @@ public class Explosion : Component, IInputSystem
 
     public bool useNewInputSystem = InputSystemSwitcher.UseNewInputSystem;
 
+    private bool _spent;
+
     protected override void Awake() => useNewInputSystem = InputSystemSwitcher.UseNewInputSystem;
 
     public virtual bool UseNewInputSystem() => useNewInputSystem;
@@ -35,7 +37,26 @@ public class Explosion : Component, IInputSystem
     public virtual void SetUseNewInputSystem(bool value) => useNewInputSystem = value;
 
     /// <summary>The base blast.</summary>
-    public virtual void OnExplode()
+    public virtual void OnExplode() => Blast();
+
+    /// <summary>True the first time only: a kind goes off once, however many contacts reach it in one step.</summary>
+    protected bool Spend()
+    {
+        if (_spent) return false;
+        _spent = true;
+        return true;
+    }
+
+    /// <summary>A kind's end, the first time only: the base blast, then <see cref="OnExplodeComplete"/>.</summary>
+    protected void BlastOnce()
+    {
+        if (!Spend()) return;
+        Blast();
+        OnExplodeComplete?.Invoke();
+    }
+
+    /// <summary>The base blast around the explosive, whatever the kind does on <see cref="OnExplode"/>.</summary>
+    protected void Blast()
     {
         var centre = Transform.Position2D;
         var reached = Physics2D.OverlapCircleAll(centre, explosionRadius, Physics2D.DefaultRaycastLayers);

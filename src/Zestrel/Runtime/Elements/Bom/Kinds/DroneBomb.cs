@@ -36,7 +36,6 @@ public class DroneBomb : Explosion, ICollisionHandler2D
     private Tween? tweenCore;
     private bool isMoving;
     private bool dropped;
-    private bool spent;
 
     public bool IsActive => isActive;
 
@@ -124,13 +123,5 @@ public class DroneBomb : Explosion, ICollisionHandler2D
     void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision)
     {
         if (ContactTrigger.Fires(forceApplyToExplore, currentForce)) BlastOnce();
-    }
-
-    private void BlastOnce()
-    {
-        if (spent) return;
-        spent = true;
-        base.OnExplode();
-        OnExplodeComplete?.Invoke();
     }
 }

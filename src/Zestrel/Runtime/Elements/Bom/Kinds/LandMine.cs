@@ -13,8 +13,6 @@ public class LandMine : Explosion, ICollisionHandler2D
     public float currentForce;
     public float forceApplyToExplore = ContactTrigger.Off;
 
-    private bool spent;
-
     protected override void Awake()
     {
         base.Awake();
@@ -23,26 +21,10 @@ public class LandMine : Explosion, ICollisionHandler2D
 
     protected override void Update() => currentForce = ContactTrigger.Measure(body, currentForce);
 
-    public override void OnExplode()
-    {
-        if (!Spend()) return;
-        Blast();
-        OnExplodeComplete?.Invoke();
-    }
+    public override void OnExplode() => BlastOnce();
 
     void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision)
     {
         if (ContactTrigger.Fires(forceApplyToExplore, currentForce)) OnExplode();
-    }
-
-    /// <summary>The base blast around the mine.</summary>
-    protected void Blast() => base.OnExplode();
-
-    /// <summary>True the first time only: a mine goes off once, however many contacts reach it in one step.</summary>
-    protected bool Spend()
-    {
-        if (spent) return false;
-        spent = true;
-        return true;
     }
 }

@@ -13,8 +13,6 @@ public class PetrolBomb : Explosion, ICollisionHandler2D
     /// <summary>Read from the template; the petrol bomb never waits.</summary>
     public float delayTime;
 
-    private bool spent;
-
     protected override void Awake()
     {
         base.Awake();
@@ -28,14 +26,5 @@ public class PetrolBomb : Explosion, ICollisionHandler2D
     void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision)
     {
         if (ContactTrigger.Fires(forceApplyToExplore, currentForce)) BlastOnce();
-    }
-
-    // Two contacts in one step would otherwise blast twice before the object is gone.
-    private void BlastOnce()
-    {
-        if (spent) return;
-        spent = true;
-        base.OnExplode();
-        OnExplodeComplete?.Invoke();
     }
 }

@@ -27,7 +27,6 @@ public class RobotBomb : Explosion, ICollisionHandler2D
     private bool isRight = true;
     private CharacterPresenter? currentTarget;
     private float currentSpeed;
-    private bool spent;
 
     public bool IsWalking => isActiveCommand;
 
@@ -76,10 +75,7 @@ public class RobotBomb : Explosion, ICollisionHandler2D
 
     void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision)
     {
-        if (spent || currentTarget?.View is not { IsDestroyed: false } target) return;
-        if (!collision.Collider.Transform.IsChildOf(target.Transform)) return;
-        spent = true;
-        base.OnExplode();
-        OnExplodeComplete?.Invoke();
+        if (currentTarget?.View is not { IsDestroyed: false } target) return;
+        if (collision.Collider.Transform.IsChildOf(target.Transform)) BlastOnce();
     }
 }

@@ -11,7 +11,6 @@ public class Tomahawk : Explosion, ICollisionHandler2D
     public Rigidbody2D? body;
 
     private bool isActive;
-    private bool spent;
 
     public bool IsActive => isActive;
 
@@ -30,9 +29,6 @@ public class Tomahawk : Explosion, ICollisionHandler2D
 
     void ICollisionHandler2D.OnCollisionEnter2D(Collision2D collision)
     {
-        if (!isActive || spent) return;
-        spent = true;
-        base.OnExplode();
-        OnExplodeComplete?.Invoke();
+        if (isActive) BlastOnce();
     }
 }

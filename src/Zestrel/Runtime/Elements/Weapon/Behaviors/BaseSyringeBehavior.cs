@@ -58,7 +58,7 @@ public class BaseSyringeBehavior : BaseWeaponBehavior, ITriggerHandler2D
         if (direction.LengthSquared() > 0f)
         {
             var degrees = MathHelper.ToDegrees(MathF.Atan2(direction.Y, direction.X)) - 90f;
-            Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathHelper.ToRadians(degrees));
+            Transform.Rotation = EulerMath.FromZ(degrees);
         }
         if (direction.Length() < MinimumDirection) return;
         GetComponent<Rigidbody2D>()?.AddForce(Vector2.Normalize(direction) * ThrowImpulse, ForceMode2D.Impulse);
