@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Vornic.Zestrel.Blueprints;
 using Vornic.Zestrel.Scenarios.Arsenal;
 
@@ -16,11 +15,7 @@ public sealed class ArsenalScenarioTests
     public void Every_kind_of_the_covered_item_types_acts_once_and_the_count_says_so()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = ArsenalScenario.Name }))
-        {
-            Assert.True(host.Start());
-            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Count.IsMatch(m)), 2000));
-        }
+        HeadlessScenario.Run(ArsenalScenario.Name, () => log.Messages(LogKind.Info).Any(m => Count.IsMatch(m)), 2000);
 
         var lines = log.Messages(LogKind.Info).Where(m => m.StartsWith("arsenal: ", StringComparison.Ordinal)).ToList();
         var kinds = lines.Select(m => Kind.Match(m)).Where(m => m.Success).ToList();

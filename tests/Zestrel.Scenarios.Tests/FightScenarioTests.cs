@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
-using Engine.Hosting;
 
 namespace Vornic.Zestrel.Scenarios.Tests;
 
@@ -15,12 +14,8 @@ public sealed class FightScenarioTests
     public void ByTheEndAWeaponAndBareHandsHaveKilledEachDeathIsLoggedOnceAndEveryFighterIsAccountedFor()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = FightScenario.Name }))
-        {
-            Assert.True(host.Start());
-            // The end comes at frame 1080 unless the worker-thread table load made the spawn late.
-            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Standing.IsMatch(m)), 4000));
-        }
+        // The end comes at frame 1080 unless the worker-thread table load made the spawn late.
+        HeadlessScenario.Run(FightScenario.Name, () => log.Messages(LogKind.Info).Any(m => Standing.IsMatch(m)), 4000);
 
         var lines = log.Messages(LogKind.Info).Where(m => m.StartsWith("fight: ", StringComparison.Ordinal)).ToList();
         var deaths = lines.Select(m => Death.Match(m)).Where(m => m.Success).ToList();

@@ -1,5 +1,4 @@
 using Engine.Diagnostics;
-using Engine.Hosting;
 
 namespace Vornic.Zestrel.Scenarios.Tests;
 
@@ -10,11 +9,7 @@ public sealed class MetaScreensScenarioTests
     public void Every_screen_and_popup_of_the_gallery_does_what_its_main_button_says_and_none_fails()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = MetaScreensScenario.Name }))
-        {
-            Assert.True(host.Start());
-            Assert.True(host.RunUntil(() => log.Contains("screens ok (frame"), 4200), string.Join("\n", Lines(log)));
-        }
+        HeadlessScenario.Run(MetaScreensScenario.Name, () => log.Contains("screens ok (frame"), 4200, () => string.Join("\n", Lines(log)));
 
         var lines = Lines(log).ToList();
         Assert.DoesNotContain(lines, l => l.Contains(" failed: ", StringComparison.Ordinal));

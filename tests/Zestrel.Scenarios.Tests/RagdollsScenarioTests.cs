@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
-using Engine.Hosting;
 
 namespace Vornic.Zestrel.Scenarios.Tests;
 
@@ -11,12 +10,8 @@ public sealed class RagdollsScenarioTests
     public void TenCharactersStandAtFrame600AndLieDeadAtFrame900()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = RagdollsScenario.Name }))
-        {
-            Assert.True(host.Start());
-            // The counts come at frames 600 and 900 unless the worker-thread table load made the spawn late.
-            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Count(m => m.StartsWith("ragdolls: standing", StringComparison.Ordinal)) >= 2, 3000));
-        }
+        // The counts come at frames 600 and 900 unless the worker-thread table load made the spawn late.
+        HeadlessScenario.Run(RagdollsScenario.Name, () => log.Messages(LogKind.Info).Count(m => m.StartsWith("ragdolls: standing", StringComparison.Ordinal)) >= 2, 3000);
 
         var counts = log.Messages(LogKind.Info)
             .Select(m => Regex.Match(m, @"^ragdolls: standing (\d+)/10$"))

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Engine.Diagnostics;
-using Engine.Hosting;
 using Vornic.Zestrel.Scenarios.Road;
 
 namespace Vornic.Zestrel.Scenarios.Tests;
@@ -15,11 +14,7 @@ public sealed class RoadScenarioTests
     public void A_new_player_goes_from_the_loading_bar_to_a_sandbox_of_two_teams_and_back_to_an_empty_one_with_every_step_ok()
     {
         using var log = new CapturingLogSink();
-        using (var host = new HeadlessHost(new ZestrelGame(ScenarioCatalogue.Register), new HostOptions { Scenario = RoadScenario.Name }))
-        {
-            Assert.True(host.Start());
-            Assert.True(host.RunUntil(() => log.Messages(LogKind.Info).Any(m => Done.IsMatch(m)), 6000));
-        }
+        HeadlessScenario.Run(RoadScenario.Name, () => log.Messages(LogKind.Info).Any(m => Done.IsMatch(m)), 6000);
 
         var lines = log.Messages(LogKind.Info).ToList();
         var steps = lines.Select(m => Step.Match(m)).Where(m => m.Success).ToList();

@@ -1,16 +1,13 @@
 using Engine.Injection;
 using Engine.Net;
 using Engine.Scene;
-using Integrations;
 using Integrations.Core.AdsServices;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.AdjustAnalyticTracker;
-using Integrations.ServiceImplementation.FirebaseAnalyticTracker;
 using Keelstone;
 using Keelstone.Models;
 using Keelstone.Utilities.AudioService;
-using Keelstone.Utilities.Utils;
 using Panekit.Configs;
 using Panekit.FTUE;
 using Panekit.HighScore;
@@ -38,13 +35,9 @@ public sealed class PanekitInstallerTests
 {
     private static ProjectContext Start(TestRuntime engine, ObjectTemplate toast)
     {
-        lock (typeof(SharedRegistry))
-        {
-            if (!DerivedTypeRegistry.Shared.IsRegisteredImplementation(typeof(FirebaseAnalyticTracker))) DerivedTypeRegistry.Shared.Add(new IntegrationsDerivedTypeContribution());
-        }
+        SharedRegistry.AddIntegrations();
         AudioSourceTemplate.Register(engine.Runtime.Services.Assets);
-        var registry = new DerivedTypeRegistry().Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution())
-            .Add(new PanekitDerivedTypeContribution()).Add(new PanekitAnalyticsDerivedTypeContribution());
+        var registry = OfflineMetaGame.Registry().Add(new PanekitAnalyticsDerivedTypeContribution());
         return ProjectContext.Create(engine.Runtime, c =>
         {
             c.Install<KeelstoneInstaller>(registry);

@@ -9,7 +9,7 @@ namespace Panekit.Tests.Support;
 /// </summary>
 public sealed class FakeAdWrapper : PanekitAdServiceWrapper
 {
-    private readonly List<(string Place, Action? OnComplete, Action? OnFail)> _pending = new();
+    private readonly Queue<Action?> _pending = new();
 
     public FakeAdWrapper() : base(null!, null!, null!, null!, [], null!, null!, [], null!, null!, null!, null!, null!, null!, new ThirdPartyServices.Support.FakeGameClock())
     {
@@ -22,23 +22,16 @@ public sealed class FakeAdWrapper : PanekitAdServiceWrapper
     /// <summary>Medium-rectangle and banner calls, e.g. "ShowMREC PanekitLoseOp2Presenter Centered", "ShowBanner 320x50".</summary>
     public List<string> Calls { get; } = new();
 
-    public int Pending => _pending.Count;
-
     public override void ShowRewardedAd(string place, Action? onComplete, Action? onFail = null)
     {
         RewardedRequests.Add(place);
-        _pending.Add((place, onComplete, onFail));
+        _pending.Enqueue(onComplete);
     }
 
     public override bool IsRewardedAdReady(string place) => RewardedReady;
 
     /// <summary>Completes the oldest rewarded request.</summary>
-    public void Grant()
-    {
-        var (_, onComplete, _) = _pending[0];
-        _pending.RemoveAt(0);
-        onComplete?.Invoke();
-    }
+    public void Grant() => _pending.Dequeue()?.Invoke();
 
     public override void ShowMREC<TPresenter>(AdViewPosition adViewPosition) => Calls.Add($"ShowMREC {typeof(TPresenter).Name} {adViewPosition}");
 

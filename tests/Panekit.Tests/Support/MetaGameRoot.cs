@@ -1,11 +1,9 @@
 using Engine.Diagnostics;
 using Engine.Injection;
 using Engine.Net;
-using Integrations;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.AdjustAnalyticTracker;
-using Integrations.ServiceImplementation.FirebaseAnalyticTracker;
 using Keelstone;
 using Keelstone.Utilities.AudioService;
 using Keelstone.Utilities.Utils;
@@ -21,21 +19,15 @@ namespace Panekit.Tests.Support;
 /// </summary>
 public sealed class MetaGameRoot : IDisposable
 {
-    private static readonly object SharedRegistryGate = new();
     private readonly ProjectContext _project;
 
     /// <param name="eventSet">Whether the build's analytics event set is listed.</param>
     /// <param name="register">Lists more of the test's own types before the installers run.</param>
     public MetaGameRoot(bool eventSet = true, Action<DerivedTypeRegistry>? register = null)
     {
-        // The service layer's installers read the program's shared registry.
-        lock (SharedRegistryGate)
-        {
-            var shared = DerivedTypeRegistry.Shared;
-            if (!shared.IsRegisteredImplementation(typeof(FirebaseAnalyticTracker))) shared.Add(new IntegrationsDerivedTypeContribution());
-        }
+        SharedRegistry.AddIntegrations();
         AudioSourceTemplate.Register(Engine.Runtime.Services.Assets);
-        Registry = new DerivedTypeRegistry().Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution()).Add(new PanekitDerivedTypeContribution());
+        Registry = OfflineMetaGame.Registry();
         if (eventSet) Registry.Add(new PanekitAnalyticsDerivedTypeContribution());
         register?.Invoke(Registry);
         _project = ProjectContext.Create(Engine.Runtime, c =>

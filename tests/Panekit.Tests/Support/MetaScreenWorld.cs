@@ -5,16 +5,13 @@ using Engine.Net;
 using Engine.Preferences;
 using Engine.Scene;
 using Engine.UI;
-using Integrations;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;
 using Integrations.ServiceImplementation.AdjustAnalyticTracker;
-using Integrations.ServiceImplementation.FirebaseAnalyticTracker;
 using Keelstone;
 using Keelstone.Tablora.BlueprintControlFlow;
 using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
-using Keelstone.Utilities.Utils;
 using Panekit.Configs;
 using Panekit.Installers;
 using Panekit.Services;
@@ -32,22 +29,16 @@ namespace Panekit.Tests.Support;
 /// </summary>
 public sealed class MetaScreenWorld : IDisposable
 {
-    private static readonly object SharedRegistryGate = new();
     private readonly ProjectContext _project;
 
     /// <param name="records">Preference entries written before the records load ("LD-" keys and their texts).</param>
     /// <param name="bind">More bindings of the test's own, after the meta-game's.</param>
     public MetaScreenWorld(IReadOnlyDictionary<string, string>? records = null, Action<DiContainer>? bind = null)
     {
-        lock (SharedRegistryGate)
-        {
-            var shared = DerivedTypeRegistry.Shared;
-            if (!shared.IsRegisteredImplementation(typeof(FirebaseAnalyticTracker))) shared.Add(new IntegrationsDerivedTypeContribution());
-        }
+        SharedRegistry.AddIntegrations();
         PanekitAssets.Register(Engine.Runtime);
         Keelstone.Utilities.AudioService.AudioSourceTemplate.Register(Engine.Runtime.Services.Assets);
-        var registry = new DerivedTypeRegistry().Add(new KeelstoneDerivedTypeContribution()).Add(new IntegrationsDerivedTypeContribution())
-            .Add(new PanekitDerivedTypeContribution()).Add(new PanekitAnalyticsDerivedTypeContribution());
+        var registry = OfflineMetaGame.Registry().Add(new PanekitAnalyticsDerivedTypeContribution());
         foreach (var (key, text) in records ?? new Dictionary<string, string>()) Preferences.SetString(key, text);
         _project = ProjectContext.Create(Engine.Runtime, c =>
         {

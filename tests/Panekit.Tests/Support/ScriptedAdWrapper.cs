@@ -10,7 +10,7 @@ using Panekit.ThirdPartyServices.Ads;
 
 namespace Panekit.Tests.Support;
 
-/// <summary>The ad wrapper with rewarded ads as the test says: ready or not, and watched to the end at once or held.</summary>
+/// <summary>The ad wrapper with rewarded ads as the test says: ready or not, and watched to the end at once.</summary>
 public sealed class ScriptedAdWrapper(ILogService logService, AdServicesConfig adServicesConfig, SignalBus signalBus, IAdServices adServices,
     List<IMRECAdService> mrecAdServices, PanekitAdsController adsController, PanekitGameSessionDataController gameSessionDataController,
     List<IAOAAdService> aoaAdServices, IBackFillAdsService backFillAdsService, ToastController toastController,
@@ -21,9 +21,6 @@ public sealed class ScriptedAdWrapper(ILogService logService, AdServicesConfig a
 {
     public bool RewardedReady { get; set; } = true;
 
-    /// <summary>When false, a shown rewarded ad waits in <see cref="Pending"/> for the test.</summary>
-    public bool CompleteAtOnce { get; set; } = true;
-
     /// <summary>Placements asked for readiness, in order.</summary>
     public List<string> Asked { get; } = new();
 
@@ -32,8 +29,6 @@ public sealed class ScriptedAdWrapper(ILogService logService, AdServicesConfig a
 
     /// <summary>"show 320x50" and "hide" for each banner request.</summary>
     public List<string> Banners { get; } = new();
-
-    public Action? Pending { get; private set; }
 
     public override bool IsRewardedAdReady(string place)
     {
@@ -44,18 +39,10 @@ public sealed class ScriptedAdWrapper(ILogService logService, AdServicesConfig a
     public override void ShowRewardedAd(string place, Action? onComplete, Action? onFail = null)
     {
         Shown.Add(place);
-        if (CompleteAtOnce) onComplete?.Invoke();
-        else Pending = onComplete;
+        onComplete?.Invoke();
     }
 
     public override void ShowBannerAd(int width = DefaultBannerWidth, int height = DefaultBannerHeight) => Banners.Add($"show {width}x{height}");
 
     public override void HideBannerAd() => Banners.Add("hide");
-
-    public void FinishPending()
-    {
-        var pending = Pending;
-        Pending = null;
-        pending?.Invoke();
-    }
 }

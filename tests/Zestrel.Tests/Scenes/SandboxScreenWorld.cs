@@ -3,7 +3,6 @@ using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Scene;
-using Engine.Tasks;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
@@ -95,8 +94,6 @@ public sealed class SandboxScreenWorld : IDisposable
         var load = Project.Resolve<SceneDirector>().LoadSingleSceneAsync(StaticVariable.Scene.MainScene);
         Assert.True(Host.RunUntil(() => load.IsCompleted));
         load.GetAwaiter().GetResult();
-        // The scene opens its screen itself once its flow is complete; until then the test does.
-        if (!Host.RunUntil(() => Top is GameplayScreenPresenter, 30)) Screens.OpenScreen<GameplayScreenPresenter>().Forget();
         Assert.True(Host.RunUntil(() => Top is GameplayScreenPresenter && Gameplay.ScreenStatus == ScreenStatus.Opened && Left.Models.Count > 0 && Right.Models.Count > 0));
         Frames(20);
     }
