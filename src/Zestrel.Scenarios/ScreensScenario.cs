@@ -48,8 +48,7 @@ public sealed class ScreensScenario : IScenario
         runtime.Templates.Register(cell);
         runtime.Templates.Register(new ObjectTemplate(nameof(SampleScreenView), root => BuildScreen(root, cell)));
         NotificationPopupTemplate.Register(runtime.Templates);
-        if (!runtime.Services.Assets.TryGetEntry(NotificationPopupPresenter.ClickSound, out _))
-            runtime.Services.Assets.RegisterGeneratedSound(NotificationPopupPresenter.ClickSound, ClickSound);
+        runtime.Services.Assets.RegisterGeneratedSoundOnce(NotificationPopupPresenter.ClickSound, ClickSound);
         runtime.Scenes.Register(SceneName, BuildScene);
         Run(runtime).Forget();
     }

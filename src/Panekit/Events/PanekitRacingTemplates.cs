@@ -19,8 +19,8 @@ public static class PanekitRacingTemplates
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(CountryFlagsTemplate.Key, out _)) catalog.RegisterTemplate(CountryFlagsTemplate);
-        if (!catalog.TryGetEntry(Popup.Key, out _)) catalog.RegisterTemplate(Popup);
+        catalog.RegisterTemplateOnce(CountryFlagsTemplate);
+        catalog.RegisterTemplateOnce(Popup);
     }
 
     /// <summary>Puts a <see cref="CountryFlags"/> holding every code-drawn flag on <paramref name="target"/>.</summary>

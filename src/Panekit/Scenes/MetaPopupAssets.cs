@@ -27,8 +27,7 @@ public static class MetaPopupAssets
         PanekitItemUnlockTemplates.Register(catalog);
         PanekitRateGameTemplates.Register(catalog);
         PanekitSuggestTemplates.Register(catalog);
-        if (!catalog.TryGetEntry(PanekitDailyRewardTemplates.ClaimSound, out _))
-            catalog.RegisterGeneratedSound(PanekitDailyRewardTemplates.ClaimSound, ClaimChime);
+        catalog.RegisterGeneratedSoundOnce(PanekitDailyRewardTemplates.ClaimSound, ClaimChime);
     }
 
     // Two bright notes.

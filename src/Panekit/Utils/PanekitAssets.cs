@@ -29,7 +29,7 @@ public static class PanekitAssets
     {
         ArgumentNullException.ThrowIfNull(runtime);
         var catalog = runtime.Services.Assets;
-        if (!catalog.TryGetEntry(NotificationPopupTemplate.AssetKey, out _)) NotificationPopupTemplate.Register(runtime.Templates);
+        if (!catalog.Contains(NotificationPopupTemplate.AssetKey)) NotificationPopupTemplate.Register(runtime.Templates);
         RegisterTemplate(catalog, PanekitLoadingScreenTemplate.Template);
         RegisterTemplate(catalog, BreakAdsPopupTemplate.Template);
         MetaPopupAssets.Register(catalog);
@@ -41,13 +41,12 @@ public static class PanekitAssets
 
     private static void RegisterTemplate(AssetCatalog catalog, ObjectTemplate template)
     {
-        if (!catalog.TryGetEntry(template.Key, out _)) catalog.RegisterTemplate(template);
+        catalog.RegisterTemplateOnce(template);
     }
 
     private static void RegisterSound(AssetCatalog catalog, string key, float pitch)
     {
-        if (catalog.TryGetEntry(key, out _)) return;
-        catalog.RegisterGeneratedSound(key, () => Click(key, pitch));
+        catalog.RegisterGeneratedSoundOnce(key, () => Click(key, pitch));
     }
 
     // A soft 40 ms tick.

@@ -52,7 +52,7 @@ public sealed class ArsenalStage
     public T Resolve<T>() where T : class => _container.Resolve<T>();
 
     /// <summary>Whether the catalogue has an object template (or any asset) under <paramref name="key"/>.</summary>
-    public bool HasTemplate(string key) => Engine.Runtime.EngineRuntime.Current.Services.Assets.TryGetEntry(key, out _);
+    public bool HasTemplate(string key) => Engine.Runtime.EngineRuntime.Current.Services.Assets.Contains(key);
 
     /// <summary>A character of row <paramref name="rowId"/> dropped at <paramref name="x"/>, turned and put on a team (0 to 3, or none).</summary>
     public async Task<CharacterPresenter> SpawnCharacter(string rowId, float x, Direction facing, int team = ActionModel.NoTeam)

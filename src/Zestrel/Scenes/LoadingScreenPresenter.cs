@@ -45,7 +45,7 @@ public class LoadingScreenPresenter : PanekitLoadingScreenPresenter
         foreach (var key in PreloadedViews)
         {
             // Started, not awaited: the bar follows them, the sequence does not wait for them.
-            if (catalogue.TryGetEntry(key, out _)) PreloadAssets<ObjectTemplate>(key).Forget();
+            if (catalogue.Contains(key)) PreloadAssets<ObjectTemplate>(key).Forget();
             else SkipPreload(key);
         }
         return Task.CompletedTask;

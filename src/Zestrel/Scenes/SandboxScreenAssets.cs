@@ -28,6 +28,6 @@ public static class SandboxScreenAssets
 
     private static void Template(AssetCatalog catalog, ObjectTemplate template)
     {
-        if (!catalog.TryGetEntry(template.Key, out _)) catalog.RegisterTemplate(template);
+        catalog.RegisterTemplateOnce(template);
     }
 }

@@ -156,6 +156,30 @@ public sealed class AssetInstanceAndSceneTests : IDisposable
         Assert.Same(device, page.BackendHandle);
     }
 
+    [Fact]
+    public void Registering_once_keeps_the_first_asset_of_a_key_however_it_resolves()
+    {
+        var first = new ObjectTemplate("Chest", o => o.Name = "first");
+        Assert.False(Catalog.Contains("Chest"));
+        Assert.True(Catalog.RegisterTemplateOnce(first));
+        Assert.False(Catalog.RegisterTemplateOnce(new ObjectTemplate("Chest", o => o.Name = "second")));
+        Assert.Same(first, Catalog.LoadAssetAsync<ObjectTemplate>("Chest").Result);
+        Assert.Single(Catalog.Entries, e => e.Key == "Chest");
+
+        Assert.True(Catalog.RegisterGeneratedTextureOnce("Gem", () => TextureFactory.Solid("first", 1, 1, Color.White)));
+        Assert.False(Catalog.RegisterGeneratedTextureOnce("Gem", () => TextureFactory.Solid("second", 1, 1, Color.White)));
+        Assert.Equal("first", Catalog.LoadAssetAsync<Texture>("Gem").Result.Key);
+
+        // A catalogue file's entry, a label and a bare runtime template all count as present.
+        _f.Runtime.Templates.Register("Loose", _ => { });
+        foreach (var key in new[] { "Badge", "ui", "Loose" })
+        {
+            Assert.True(Catalog.Contains(key), key);
+            Assert.False(Catalog.RegisterGeneratedSoundOnce(key, () => throw new InvalidOperationException("replaced")), key);
+        }
+        Assert.Equal(AssetKind.GeneratedTexture, Catalog.Entries.Single(e => e.Key == "Badge").Kind);
+    }
+
     private sealed class Disposable : IDisposable
     {
         public bool Disposed { get; private set; }

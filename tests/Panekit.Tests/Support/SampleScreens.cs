@@ -18,8 +18,7 @@ public static class SampleScreens
     private static void Register<TView>(Engine.Runtime.EngineRuntime runtime) where TView : BaseView, new()
     {
         var catalog = runtime.Services.Assets;
-        if (catalog.TryGetEntry(typeof(TView).Name, out _)) return;
-        catalog.RegisterTemplate(new Engine.Scene.ObjectTemplate(typeof(TView).Name, root =>
+        catalog.RegisterTemplateOnce(new Engine.Scene.ObjectTemplate(typeof(TView).Name, root =>
         {
             RectTransform.Of(root).Stretch();
             root.AddComponent<Image>();

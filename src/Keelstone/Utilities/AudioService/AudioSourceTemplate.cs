@@ -15,7 +15,6 @@ public static class AudioSourceTemplate
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (catalog.TryGetEntry(AudioService.AudioSourceKey, out _)) return;
-        catalog.RegisterTemplate(Template);
+        catalog.RegisterTemplateOnce(Template);
     }
 }

@@ -36,12 +36,12 @@ public static class PanekitQuestTemplates
 
     private static void Template(AssetCatalog catalog, ObjectTemplate template)
     {
-        if (!catalog.TryGetEntry(template.Key, out _)) catalog.RegisterTemplate(template);
+        catalog.RegisterTemplateOnce(template);
     }
 
     private static void Texture(AssetCatalog catalog, string key, Func<Texture> draw)
     {
-        if (!catalog.TryGetEntry(key, out _)) catalog.RegisterGeneratedTexture(key, draw);
+        catalog.RegisterGeneratedTextureOnce(key, draw);
     }
 
     private static void BuildPopup(SceneObject root, (string Tag, string Title)[] tabs, ObjectTemplate item, ObjectTemplate chestItem)

@@ -21,7 +21,7 @@ public static class PanekitConnectErrorTemplates
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(Popup.Key, out _)) catalog.RegisterTemplate(Popup);
+        catalog.RegisterTemplateOnce(Popup);
     }
 
     private static void BuildPopup(SceneObject root)

@@ -34,12 +34,10 @@ public static class PanekitDailyRewardTemplates
         ArgumentNullException.ThrowIfNull(catalog);
         foreach (var template in new[] { Item, Pack, Popup })
         {
-            if (!catalog.TryGetEntry(template.Key, out _)) catalog.RegisterTemplate(template);
+            catalog.RegisterTemplateOnce(template);
         }
-        if (!catalog.TryGetEntry(CoinIcon, out _))
-            catalog.RegisterGeneratedTexture(CoinIcon, () => TextureFactory.Disc(CoinIcon, 96, new Color(255, 204, 64), new Color(196, 132, 24), 7));
-        if (!catalog.TryGetEntry(ChestPack, out _))
-            catalog.RegisterGeneratedTexture(ChestPack, () => TextureFactory.RoundedBox(ChestPack, 160, 130, 18, new Color(150, 92, 48), new Color(255, 204, 64), 9));
+        catalog.RegisterGeneratedTextureOnce(CoinIcon, () => TextureFactory.Disc(CoinIcon, 96, new Color(255, 204, 64), new Color(196, 132, 24), 7));
+        catalog.RegisterGeneratedTextureOnce(ChestPack, () => TextureFactory.RoundedBox(ChestPack, 160, 130, 18, new Color(150, 92, 48), new Color(255, 204, 64), 9));
     }
 
     private static Sprite Sprite(string key, Color color) =>

@@ -26,11 +26,10 @@ public static class PanekitItemUnlockTemplates
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(Popup.Key, out _)) catalog.RegisterTemplate(Popup);
+        catalog.RegisterTemplateOnce(Popup);
         foreach (var (key, fill) in SkinIcons)
         {
-            if (!catalog.TryGetEntry(key, out _))
-                catalog.RegisterGeneratedTexture(key, () => TextureFactory.RoundedBox(key, 128, 128, 30, fill, new Color(30, 34, 50), 8));
+            catalog.RegisterGeneratedTextureOnce(key, () => TextureFactory.RoundedBox(key, 128, 128, 30, fill, new Color(30, 34, 50), 8));
         }
     }
 

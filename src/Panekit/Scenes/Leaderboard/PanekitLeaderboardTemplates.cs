@@ -30,10 +30,9 @@ public static class PanekitLeaderboardTemplates
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(Row.Key, out _)) catalog.RegisterTemplate(Row);
-        if (!catalog.TryGetEntry(Popup.Key, out _)) catalog.RegisterTemplate(Popup);
-        if (!catalog.TryGetEntry(PanekitLeaderBoardPopupPresenter.SFXLeaderboard, out _))
-            catalog.RegisterGeneratedSound(PanekitLeaderBoardPopupPresenter.SFXLeaderboard, RisingSound);
+        catalog.RegisterTemplateOnce(Row);
+        catalog.RegisterTemplateOnce(Popup);
+        catalog.RegisterGeneratedSoundOnce(PanekitLeaderBoardPopupPresenter.SFXLeaderboard, RisingSound);
     }
 
     private static Sprite Sprite(string key, Color color) =>

@@ -38,7 +38,7 @@ public static class PanekitScreenTemplates
         ArgumentNullException.ThrowIfNull(catalog);
         foreach (var template in All)
         {
-            if (!catalog.TryGetEntry(template.Key, out _)) catalog.RegisterTemplate(template);
+            catalog.RegisterTemplateOnce(template);
         }
         // The pictures of the packaged category and item rows, and the coin.
         Texture(catalog, "CoinIcon", () => TextureFactory.Disc("CoinIcon", 96, new Color(255, 204, 64), new Color(196, 132, 24), 7));
@@ -51,12 +51,12 @@ public static class PanekitScreenTemplates
 
     private static void Texture(AssetCatalog catalog, string key, Func<Texture> draw)
     {
-        if (!catalog.TryGetEntry(key, out _)) catalog.RegisterGeneratedTexture(key, draw);
+        catalog.RegisterGeneratedTextureOnce(key, draw);
     }
 
     private static void Sound(AssetCatalog catalog, string key, float[] notes)
     {
-        if (!catalog.TryGetEntry(key, out _)) catalog.RegisterGeneratedSound(key, () => Jingle(key, notes));
+        catalog.RegisterGeneratedSoundOnce(key, () => Jingle(key, notes));
     }
 
     // Four short notes, each with a soft attack and a decay.

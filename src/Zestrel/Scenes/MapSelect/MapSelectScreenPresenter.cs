@@ -112,7 +112,7 @@ public class MapSelectScreenPresenter : BaseScreenPresenter<MapSelectScreenView>
         var catalogue = EngineRuntime.Current.Services.Assets;
         foreach (var key in PreloadedViews)
         {
-            if (catalogue.TryGetEntry(key, out _)) gameAssets.PreloadAsync<Engine.Scene.ObjectTemplate>(NextSceneName, key);
+            if (catalogue.Contains(key)) gameAssets.PreloadAsync<Engine.Scene.ObjectTemplate>(NextSceneName, key);
         }
         return Task.CompletedTask;
     }

@@ -39,7 +39,7 @@ public static class MapSelectScreenTemplate
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (catalog.TryGetEntry(MapSelectScreenView.AssetKey, out _)) return;
+        if (catalog.Contains(MapSelectScreenView.AssetKey)) return;
         var pictures = Pictures.Value;
         for (var i = 0; i < Cards.Length; i++)
         {

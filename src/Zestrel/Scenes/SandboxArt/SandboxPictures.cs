@@ -33,9 +33,7 @@ public static class SandboxPictures
         var pictures = Shared.Value;
         foreach (var key in pictures.Keys)
         {
-            if (catalog.TryGetEntry(key, out _)) continue;
-            var name = key;
-            catalog.RegisterGeneratedSprite(name, () => pictures.Get(name));
+            catalog.RegisterGeneratedSpriteOnce(key, () => pictures.Get(key));
         }
         return pictures.Baker;
     }

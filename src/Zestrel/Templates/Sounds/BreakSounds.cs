@@ -24,9 +24,7 @@ public static class BreakSounds
         ArgumentNullException.ThrowIfNull(catalog);
         foreach (var key in Keys)
         {
-            if (catalog.TryGetEntry(key, out _)) continue;
-            var k = key;
-            catalog.RegisterGeneratedSound(k, () => Make(k));
+            catalog.RegisterGeneratedSoundOnce(key, () => Make(key));
         }
     }
 

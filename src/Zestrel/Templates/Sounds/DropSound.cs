@@ -19,6 +19,6 @@ public static class DropSound
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(Key, out _)) catalog.RegisterGeneratedSound(Key, () => Clip.Value);
+        catalog.RegisterGeneratedSoundOnce(Key, () => Clip.Value);
     }
 }

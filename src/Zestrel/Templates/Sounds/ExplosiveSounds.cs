@@ -33,7 +33,7 @@ public static class ExplosiveSounds
 
     private static void Add(AssetCatalog catalog, string key, Func<AudioClip> make)
     {
-        if (!catalog.TryGetEntry(key, out _)) catalog.RegisterGeneratedSound(key, make);
+        catalog.RegisterGeneratedSoundOnce(key, make);
     }
 
     /// <summary>A crack of bright noise, a low-passed rumble that dies away, and a thump sliding down from <paramref name="thump"/> Hz.</summary>

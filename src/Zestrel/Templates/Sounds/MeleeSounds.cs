@@ -22,7 +22,7 @@ public static class MeleeSounds
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(ShockWave, out _)) catalog.RegisterGeneratedSound(ShockWave, () => DrawShockWave(ShockWave));
+        catalog.RegisterGeneratedSoundOnce(ShockWave, () => DrawShockWave(ShockWave));
     }
 
     /// <summary>A deep thump that drops in pitch under a short crackle of debris.</summary>

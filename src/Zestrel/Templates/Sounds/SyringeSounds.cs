@@ -25,8 +25,8 @@ public static class SyringeSounds
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(ThrowKey, out _)) catalog.RegisterGeneratedSound(ThrowKey, () => ThrowSound);
-        if (!catalog.TryGetEntry(InjectKey, out _)) catalog.RegisterGeneratedSound(InjectKey, () => InjectSound);
+        catalog.RegisterGeneratedSoundOnce(ThrowKey, () => ThrowSound);
+        catalog.RegisterGeneratedSoundOnce(InjectKey, () => InjectSound);
     }
 
     /// <summary>0.22 s of noise through a low-pass that opens and closes: air rushing past.</summary>

@@ -30,7 +30,7 @@ public static class VehicleSounds
         foreach (var (key, draw) in Sounds)
         {
             var make = draw;
-            if (!catalog.TryGetEntry(key, out _)) catalog.RegisterGeneratedSound(key, () => make(key));
+            catalog.RegisterGeneratedSoundOnce(key, () => make(key));
         }
     }
 

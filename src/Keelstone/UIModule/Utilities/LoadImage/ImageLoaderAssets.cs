@@ -24,10 +24,8 @@ public static class ImageLoaderAssets
     public static void EnsureRegistered(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(NoneTextureKey, out _))
-            catalog.RegisterGeneratedTexture(NoneTextureKey, static () => TextureFactory.RoundedBox(NoneTextureKey, 64, 64, 8, new Color(150, 150, 160)));
-        if (!catalog.TryGetEntry(LoadingIconKey, out _))
-            catalog.RegisterTemplate(new ObjectTemplate(LoadingIconKey, BuildLoadingIcon));
+        catalog.RegisterGeneratedTextureOnce(NoneTextureKey, static () => TextureFactory.RoundedBox(NoneTextureKey, 64, 64, 8, new Color(150, 150, 160)));
+        catalog.RegisterTemplateOnce(new ObjectTemplate(LoadingIconKey, BuildLoadingIcon));
     }
 
     private static void BuildLoadingIcon(SceneObject root)

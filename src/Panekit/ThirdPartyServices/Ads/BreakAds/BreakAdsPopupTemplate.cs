@@ -29,7 +29,7 @@ public static class BreakAdsPopupTemplate
     public static void Register(AssetCatalog catalog)
     {
         ArgumentNullException.ThrowIfNull(catalog);
-        if (!catalog.TryGetEntry(AssetKey, out _)) catalog.RegisterTemplate(Template);
+        catalog.RegisterTemplateOnce(Template);
     }
 
     private static void Build(SceneObject root)
