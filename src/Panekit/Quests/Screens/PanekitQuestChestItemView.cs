@@ -1,10 +1,10 @@
 using System.Globalization;
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Scene;
 using Engine.Tasks;
 using Engine.UI;
 using Keelstone.AssetLibrary;
-using Keelstone.Utilities.Utils;
 using Microsoft.Xna.Framework;
 
 namespace Panekit.Quests.Screens;
@@ -12,7 +12,7 @@ namespace Panekit.Quests.Screens;
 /// <summary>One milestone of the chest strip: its reward, a shake while claimable and a tick once collected.</summary>
 public class PanekitQuestChestItemView : Component
 {
-    private IGameAssets _gameAssets = null!;
+    [Inject] private IGameAssets _gameAssets = null!;
 
     public Button btn { get; set; } = null!;
 
@@ -40,11 +40,7 @@ public class PanekitQuestChestItemView : Component
         Transform.LocalScale = Vector3.One;
     }
 
-    protected override void Awake()
-    {
-        _gameAssets = ContainerUtils.GetCurrentContainer().Resolve<IGameAssets>();
-        btn.OnClick.AddListener(OnClick);
-    }
+    protected override void Awake() => btn.OnClick.AddListener(OnClick);
 
     private void OnClick() => Collect().Forget();
 

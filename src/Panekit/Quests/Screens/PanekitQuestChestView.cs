@@ -1,14 +1,17 @@
+using Engine.Injection;
 using Engine.Scene;
 using Engine.UI;
 using Keelstone.Utilities.ObjectPool;
-using Keelstone.Utilities.Utils;
 
 namespace Panekit.Quests.Screens;
 
 /// <summary>The strip of milestone quests with one claimable item each and a bar towards the last one.</summary>
 public class PanekitQuestChestView : Component
 {
-    private ObjectPoolManager _objectPoolManager = null!;
+    [Inject] private ObjectPoolManager _objectPoolManager = null!;
+
+    // The pool builds items from their template without injection.
+    [Inject] private DiContainer _container = null!;
 
     public Transform itemViewContainer { get; set; } = null!;
 
@@ -30,6 +33,7 @@ public class PanekitQuestChestView : Component
         {
             var item = _objectPoolManager.Spawn<PanekitQuestChestItemView>(itemViewPrefab, itemViewContainer)
                 ?? throw new InvalidOperationException($"The chest item template {itemViewPrefab.Key} has no chest item view.");
+            _container.Inject(item);
             item.Model = new PanekitQuestChestItemModel(quest);
             item.BindData();
         }
@@ -47,8 +51,6 @@ public class PanekitQuestChestView : Component
     {
         if (itemViewPrefab is not null && _objectPoolManager is not null) _objectPoolManager.RecycleAll(itemViewPrefab);
     }
-
-    protected override void Awake() => _objectPoolManager = ContainerUtils.GetCurrentContainer().Resolve<ObjectPoolManager>();
 }
 
 public sealed record PanekitQuestChestModel(IReadOnlyList<PanekitQuestController> Quests);

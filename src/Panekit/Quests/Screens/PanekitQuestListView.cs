@@ -1,14 +1,14 @@
 using Engine.Injection;
 using Engine.Scene;
 using Engine.Tasks;
-using Keelstone.Utilities.Utils;
 
 namespace Panekit.Quests.Screens;
 
 /// <summary>The scrolling list of the popup's quests that are shown: completed first, then in progress, then the rest.</summary>
 public class PanekitQuestListView : Component
 {
-    private DiContainer _container = null!;
+    // The list's cells are made in it.
+    [Inject] private DiContainer _container = null!;
 
     public PanekitQuestListItemAdapter listItemAdapter { get; set; } = null!;
 
@@ -25,8 +25,6 @@ public class PanekitQuestListView : Component
             .Select(q => new PanekitQuestListItemModel(Parent, q));
         listItemAdapter.InitItemAdapter(quests, _container).Forget();
     }
-
-    protected override void Awake() => _container = ContainerUtils.GetCurrentContainer();
 }
 
 public sealed record PanekitQuestListModel(IReadOnlyList<PanekitQuestController> Quests);

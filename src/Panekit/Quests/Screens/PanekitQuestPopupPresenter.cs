@@ -1,3 +1,4 @@
+using Engine.Injection;
 using Engine.Signals;
 using Keelstone.UIModule.ScreenFlow;
 using Panekit.Scenes.Utils;
@@ -17,10 +18,14 @@ public class PanekitQuestPopupPresenter : PanekitBasePopupPresenter<PanekitQuest
     public const string ChestTag = "Chest";
 
     private readonly PanekitQuestManager _questManager;
+    private readonly DiContainer _container;
     protected string currentTag = string.Empty;
 
-    public PanekitQuestPopupPresenter(SignalBus signalBus, PanekitQuestManager questManager) : base(signalBus) =>
+    public PanekitQuestPopupPresenter(SignalBus signalBus, PanekitQuestManager questManager, DiContainer container) : base(signalBus)
+    {
         _questManager = questManager ?? throw new ArgumentNullException(nameof(questManager));
+        _container = container ?? throw new ArgumentNullException(nameof(container));
+    }
 
     /// <summary>The selected tab's tag.</summary>
     public string CurrentTag => currentTag;
@@ -59,6 +64,9 @@ public class PanekitQuestPopupPresenter : PanekitBasePopupPresenter<PanekitQuest
     protected override void OnViewReady()
     {
         base.OnViewReady();
+        // The popup's view is built from its template, which the container does not inject.
+        _container.Inject(View.ListView);
+        _container.Inject(View.ChestView);
         View.ListView.Parent = this;
         foreach (var tab in View.TabButtons)
         {

@@ -34,10 +34,12 @@ public class PanekitWinScreenPresenter : PanekitBaseScreenPresenter<PanekitWinSc
     protected readonly PanekitInventoryDataController inventoryDataController;
     protected readonly PanekitSoundServices soundServices;
     protected readonly PanekitAdServiceWrapper adServiceWrapper;
+    protected readonly DiContainer diContainer;
     private Tween? _glowTween;
 
     public PanekitWinScreenPresenter(SignalBus signalBus, ILogService logService, IScreenManager screenManager, IGameAssets gameAssets,
-        PanekitInventoryDataController inventoryDataController, PanekitSoundServices soundServices, PanekitAdServiceWrapper adServiceWrapper)
+        PanekitInventoryDataController inventoryDataController, PanekitSoundServices soundServices, PanekitAdServiceWrapper adServiceWrapper,
+        DiContainer diContainer)
         : base(signalBus, logService)
     {
         this.screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
@@ -45,6 +47,7 @@ public class PanekitWinScreenPresenter : PanekitBaseScreenPresenter<PanekitWinSc
         this.inventoryDataController = inventoryDataController ?? throw new ArgumentNullException(nameof(inventoryDataController));
         this.soundServices = soundServices ?? throw new ArgumentNullException(nameof(soundServices));
         this.adServiceWrapper = adServiceWrapper ?? throw new ArgumentNullException(nameof(adServiceWrapper));
+        this.diContainer = diContainer ?? throw new ArgumentNullException(nameof(diContainer));
     }
 
     /// <summary>The model last opened with.</summary>
@@ -88,7 +91,7 @@ public class PanekitWinScreenPresenter : PanekitBaseScreenPresenter<PanekitWinSc
         View.btnNext?.OnClick.AddListener(OnClickNext);
         View.btnAds.OnClick.AddListener(OnClickAds);
         // The counter is a scene component the container does not build: without injection it shows no balance.
-        if (View.currencyView != null) ContainerOf().Inject(View.currencyView);
+        if (View.currencyView != null) diContainer.Inject(View.currencyView);
     }
 
     protected virtual void OnClickHome() => screenManager.OpenScreen<PanekitHomeSimpleScreenPresenter>().Forget();
@@ -105,8 +108,6 @@ public class PanekitWinScreenPresenter : PanekitBaseScreenPresenter<PanekitWinSc
     }
 
     private static string Percent(float value) => string.Format(CultureInfo.InvariantCulture, "{0:N0}%", value * 100);
-
-    private static DiContainer ContainerOf() => Keelstone.Utilities.Utils.ContainerUtils.GetCurrentContainer();
 
     private async Task RiseProgress(float lastValue, float newValue)
     {

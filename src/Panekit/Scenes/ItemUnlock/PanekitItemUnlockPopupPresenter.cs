@@ -1,10 +1,10 @@
+using Engine.Injection;
 using Engine.Rendering;
 using Engine.Signals;
 using Engine.Tasks;
 using Keelstone.AssetLibrary;
 using Keelstone.UIModule.ScreenFlow;
 using Keelstone.Utilities.LogService;
-using Keelstone.Utilities.Utils;
 using Panekit.Blueprints;
 using Panekit.Models;
 using Panekit.Scenes.Home;
@@ -28,9 +28,11 @@ public class PanekitItemUnlockPopupPresenter : PanekitBasePopupPresenter<Panekit
     protected readonly PanekitAdServiceWrapper adServiceWrapper;
     protected readonly PanekitItemBlueprint itemBlueprint;
     protected readonly PanekitInventoryDataController inventoryDataController;
+    protected readonly DiContainer diContainer;
 
     public PanekitItemUnlockPopupPresenter(SignalBus signalBus, ILogService logService, IScreenManager screenManager, IGameAssets gameAssets,
-        PanekitAdServiceWrapper adServiceWrapper, PanekitItemBlueprint itemBlueprint, PanekitInventoryDataController inventoryDataController)
+        PanekitAdServiceWrapper adServiceWrapper, PanekitItemBlueprint itemBlueprint, PanekitInventoryDataController inventoryDataController,
+        DiContainer diContainer)
         : base(signalBus, logService)
     {
         this.screenManager = screenManager ?? throw new ArgumentNullException(nameof(screenManager));
@@ -38,6 +40,7 @@ public class PanekitItemUnlockPopupPresenter : PanekitBasePopupPresenter<Panekit
         this.adServiceWrapper = adServiceWrapper ?? throw new ArgumentNullException(nameof(adServiceWrapper));
         this.itemBlueprint = itemBlueprint ?? throw new ArgumentNullException(nameof(itemBlueprint));
         this.inventoryDataController = inventoryDataController ?? throw new ArgumentNullException(nameof(inventoryDataController));
+        this.diContainer = diContainer ?? throw new ArgumentNullException(nameof(diContainer));
     }
 
     /// <summary>The one placement the watch-ad button waits for, asks readiness of and shows.</summary>
@@ -81,7 +84,7 @@ public class PanekitItemUnlockPopupPresenter : PanekitBasePopupPresenter<Panekit
         base.OnViewReady();
         View.btnGet.OnViewReady(adServiceWrapper);
         // The balance counter follows the inventory once it has the services.
-        ContainerUtils.GetCurrentContainer().Inject(View.currencyView);
+        diContainer.Inject(View.currencyView);
         View.btnHome.OnClick.AddListener(OnClickHome);
         View.btnGet.OnClick.AddListener(OnClickGet);
         View.btnSkip.OnClick.AddListener(OnClickSkip);

@@ -1,7 +1,6 @@
 using Engine.Injection;
 using Keelstone.AssetLibrary;
 using Keelstone.UIModule.Adapter;
-using Keelstone.Utilities.Utils;
 using Vornic.Zestrel.Blueprints;
 
 namespace Vornic.Zestrel.Scenes.Gameplay;
@@ -18,8 +17,6 @@ public sealed class AdditionalTabView : CategoryTabBar<AdditionalTabItemView, Ad
     protected override BasicGridAdapter<BaseItemModel, AdditionalTabItemView, AdditionalTabItemPresenter> Tabs => Adapter;
 
     protected override bool ListsEntities => false;
-
-    protected override DiContainer CellContainer => ContainerUtils.GetCurrentContainer();
 
     protected override void Use(IGEItemRecord item)
     {

@@ -3,7 +3,6 @@ using Engine.Scene;
 using Engine.Tasks;
 using Engine.UI;
 using Keelstone.UIModule.Adapter;
-using Keelstone.Utilities.Utils;
 using Microsoft.Xna.Framework;
 using Panekit.Services;
 using Panekit.ThirdPartyServices.Ads;
@@ -31,15 +30,21 @@ public abstract class CategoryTabBar<TView, TPresenter> : Component
     [Inject] private PanekitAdServiceWrapper adService = null!;
     [Inject] private PanekitInventoryDataController inventory = null!;
 
+    // The tab cells are made in it.
+    private DiContainer container = null!;
+
     protected abstract BasicGridAdapter<BaseItemModel, TView, TPresenter> Tabs { get; }
 
     /// <summary>Whether the bar lists the element categories or the others.</summary>
     protected abstract bool ListsEntities { get; }
 
-    /// <summary>The container the tab cells are made in.</summary>
-    protected abstract DiContainer CellContainer { get; }
-
-    protected override void Awake() => ContainerUtils.GetCurrentContainer().Inject(ContentController);
+    // The panel is built with the bar but is not part of it, so the bar's injection sets it up too.
+    [Inject]
+    private void Construct(DiContainer diContainer)
+    {
+        container = diContainer;
+        diContainer.Inject(ContentController);
+    }
 
     protected override void Start()
     {
@@ -53,7 +58,7 @@ public abstract class CategoryTabBar<TView, TPresenter> : Component
     {
         await GameTask.WaitUntil(() => started);
         var models = itemTypeBlueprint.Values.Where(r => r.IsEntity == ListsEntities).Select(r => new BaseItemModel(r, OnClick)).ToList();
-        await Tabs.InitItemAdapter(models, CellContainer);
+        await Tabs.InitItemAdapter(models, container);
         if (models.Count > 0) models[0].OnClick(models[0].Record);
         Listed(models.Count);
     }

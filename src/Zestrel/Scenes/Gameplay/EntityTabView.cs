@@ -15,14 +15,11 @@ public sealed class EntityTabView : CategoryTabBar<EntityTabItemView, EntityTabI
 {
     public EntityTabAdapter Adapter = null!;
 
-    [Inject] private DiContainer container = null!;
     [Inject] private EventExecutorManager eventExecutorManager = null!;
 
     protected override BasicGridAdapter<BaseItemModel, EntityTabItemView, EntityTabItemPresenter> Tabs => Adapter;
 
     protected override bool ListsEntities => true;
-
-    protected override DiContainer CellContainer => container;
 
     protected override void Listed(int categories) => EngineLog.Info("PXQ - EntityTabView - BindData - " + categories + " categories");
 

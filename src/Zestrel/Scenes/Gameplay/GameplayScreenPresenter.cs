@@ -9,7 +9,6 @@ using Integrations.Core.AnalyticServices;
 using Keelstone.AssetLibrary;
 using Keelstone.UIModule.MVP;
 using Keelstone.UIModule.ScreenFlow;
-using Keelstone.Utilities.Utils;
 using Microsoft.Xna.Framework;
 using Panekit.Scenes.Utils;
 using Panekit.Services;
@@ -89,11 +88,10 @@ public sealed partial class GameplayScreenPresenter : BaseScreenPresenter<Gamepl
     {
         base.OnViewReady();
         gameManager.CreateMapLevel(selectionDataController.SelectedMap);
-        var scene = ContainerUtils.GetCurrentContainer();
-        scene.Inject(View.EntityTabView);
-        scene.Inject(View.ActionTabView);
-        scene.Inject(View.AdditionalTabView);
-        scene.Inject(View.SpeedTabView);
+        container.Inject(View.EntityTabView);
+        container.Inject(View.ActionTabView);
+        container.Inject(View.AdditionalTabView);
+        container.Inject(View.SpeedTabView);
         View.SpeedTabView.TurnOffUIButton.OnClick.AddListener(TurnUIOnOff);
         if (inputManager is { } input)
         {
