@@ -18,7 +18,7 @@ public sealed class RoadScenarioTests
 
         var lines = log.Messages(LogKind.Info).ToList();
         var steps = lines.Select(m => Step.Match(m)).Where(m => m.Success).ToList();
-        Assert.Empty(lines.Where(m => Step.Match(m) is { Success: true } s && s.Groups[2].Value == "failed"));
+        Assert.DoesNotContain(lines, m => Step.Match(m) is { Success: true } s && s.Groups[2].Value == "failed");
         Assert.Equal(
             ["loading", "map-select", "play", "category", "spawn-characters", "teams", "spawn-weapons", "select", "auto-attack", "freeze", "resize", "flip",
              "drag", "camera", "manual-control", "unlock", "pause", "undo", "clear-all"],

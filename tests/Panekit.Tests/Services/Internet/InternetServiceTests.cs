@@ -10,13 +10,16 @@ public sealed class InternetServiceTests
 {
     private static readonly TimeSpan Guard = TimeSpan.FromSeconds(10);
 
+    // Whether the task ends within the guard, so a hung request fails the test instead of stalling the run.
+    private static async Task<bool> Ends(Task task) => await Task.WhenAny(task, Task.Delay(Guard)) == task;
+
     private readonly RecordingLogService _log = new();
 
     private InternetService Service(LoopbackServer server, HttpService http, TimeSpan? timeout = null) =>
         new(_log, new FakeReachability(), http, server.Origin + "/api", timeout);
 
     [Fact]
-    public void A_reply_that_never_comes_is_cut_at_the_time_out_and_answers_the_default_date_after_logging_no_internet()
+    public async Task A_reply_that_never_comes_is_cut_at_the_time_out_and_answers_the_default_date_after_logging_no_internet()
     {
         using var server = new LoopbackServer();
         server.Hold();
@@ -24,8 +27,8 @@ public sealed class InternetServiceTests
 
         var request = Service(server, http, TimeSpan.FromMilliseconds(300)).GetCurrentTimeAsync();
 
-        Assert.True(request.Wait(Guard), "The request ended by its time-out, not by the server.");
-        Assert.Equal(default, request.Result);
+        Assert.True(await Ends(request), "The request ended by its time-out, not by the server.");
+        Assert.Equal(default, await request);
         Assert.Equal(1, server.Hits("api/ip"));
         // Once by the request, once by the time operation that got no reply.
         Assert.Equal(["No internet!", "No internet!"], _log.Texts(LogLevel.ERROR));
@@ -37,7 +40,7 @@ public sealed class InternetServiceTests
     [InlineData("{\"datetime\":\"soon\",\"utc_datetime\":\"\"}", 200, false, 0)]
     [InlineData("", 200, false, 1)]
     [InlineData("gone", 404, false, 2)]
-    public void A_reply_gives_both_times_in_local_time_or_the_default_date(string body, int status, bool parses, int errors)
+    public async Task A_reply_gives_both_times_in_local_time_or_the_default_date(string body, int status, bool parses, int errors)
     {
         using var server = new LoopbackServer();
         server.Serve("/api/ip", body, status);
@@ -45,13 +48,13 @@ public sealed class InternetServiceTests
         var service = Service(server, http);
 
         var local = service.GetCurrentTimeAsync();
-        Assert.True(local.Wait(Guard));
+        Assert.True(await Ends(local));
         var utc = service.GetCurrentUTCTimeAsync();
-        Assert.True(utc.Wait(Guard));
+        Assert.True(await Ends(utc));
 
         var expected = parses ? DateTimeOffset.Parse("2025-03-10T07:30:00+00:00").LocalDateTime : default;
-        Assert.Equal(expected, local.Result);
-        Assert.Equal(expected, utc.Result);
+        Assert.Equal(expected, await local);
+        Assert.Equal(expected, await utc);
         Assert.Equal(errors * 2, _log.Texts(LogLevel.ERROR).Count());
     }
 
