@@ -26,7 +26,8 @@ namespace Engine.Bench;
 /// <item><c>alloc</c>: bytes allocated per step by each side.</item>
 /// <item><c>queries</c>: COUNT rounds of the frame path's queries (a limb's ground probe, a ray, a circle cast) over
 /// the ragdolls; prints bytes allocated and microseconds per query.</item>
-/// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds.</item>
+/// <item><c>state</c>: after COUNT steps of each side, body, joint and contact counts of both worlds, and the
+/// shape of their broad-phase trees (area ratio: total node area over the root's, lower is more compact).</item>
 /// <item><c>churn</c>: with RAGDOLLS in the world, spawns COUNT more and clears them (one step each), on each side;
 /// prints the best of five rounds in microseconds per ragdoll, so a share that grows with the counts shows.</item>
 /// <item><c>alike</c>: COUNT steps of both sides, checking that every body's pose stays bit for bit the same on both
@@ -206,6 +207,9 @@ public static class Driver
             foreach (var c in w.ContactList) if (c.IsTouching) touching++;
             var meanY = w.BodyList.Average(b => b.Position.Y);
             Console.WriteLine($"{name}: bodies {w.BodyList.Count}, joints {w.JointList.Count}, contacts {w.ContactManager.ContactCount} ({touching} touching), mean body y {meanY:F4}");
+            // Built through our layer, a collider enters the tree at its default size and again once resized.
+            var tree = (nkast.Aether.Physics2D.Collision.DynamicTreeBroadPhase)w.ContactManager.BroadPhase;
+            Console.WriteLine($"  tree: proxies {tree.ProxyCount}, height {tree.TreeHeight}, area ratio {tree.TreeQuality:F1}");
         }
     }
 

@@ -21,7 +21,12 @@ internal static class PhysicsMath
         return MathF.Atan2(right.Y, right.X);
     }
 
-    public static Quaternion ZRotation(float radians) => Quaternion.CreateFromAxisAngle(Vector3.UnitZ, radians);
+    /// <summary>The same bits as an axis-angle rotation about z, with one sine-cosine call instead of two.</summary>
+    public static Quaternion ZRotation(float radians)
+    {
+        var (s, c) = MathF.SinCos(radians * 0.5f);
+        return new Quaternion(0f * s, 0f * s, s, c);
+    }
 
     public static Vector2 Rotate(Vector2 v, float radians)
     {

@@ -10,7 +10,7 @@ namespace Engine.Physics;
 /// code teleports it before the next one. Colliders on the object and on children without a body of their own
 /// attach to it. Angles are in degrees, angular velocity in degrees per second.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, IPoseWatcher
 {
     private PhysicsWorld? _world;
     private Body? _body;
@@ -30,6 +30,11 @@ public sealed class Rigidbody2D : Component
     private float _angularVelocity;
     private float? _moveRotation;
     private Vector2? _movePosition;
+    // Set with either move, so the pre-step of a body that has none reads no further than its flags.
+    private bool _moveQueued;
+    // Whether the transform may have moved since the last sync; kept only while this body watches its transform.
+    private bool _poseMaybeChanged = true;
+    private bool _watchesTransform;
     private Vector2 _velocityBeforeMove;
     private float _angularVelocityBeforeMove;
     private bool _restoreVelocity, _restoreAngular;
@@ -267,10 +272,18 @@ public sealed class Rigidbody2D : Component
     }
 
     /// <summary>Turns the body to <paramref name="degrees"/> during the next step, by the shortest way.</summary>
-    public void MoveRotation(float degrees) => _moveRotation = MathHelper.ToRadians(degrees);
+    public void MoveRotation(float degrees)
+    {
+        _moveRotation = MathHelper.ToRadians(degrees);
+        _moveQueued = true;
+    }
 
     /// <summary>Moves the body to <paramref name="position"/> during the next step, pushing what it meets.</summary>
-    public void MovePosition(Vector2 position) => _movePosition = position;
+    public void MovePosition(Vector2 position)
+    {
+        _movePosition = position;
+        _moveQueued = true;
+    }
 
     public void AddForce(Vector2 force, ForceMode2D mode = ForceMode2D.Force)
     {
@@ -340,6 +353,12 @@ public sealed class Rigidbody2D : Component
     protected override void Awake()
     {
         var t = OwnTransform;
+        // A second body on the same object reads the version every step instead.
+        if (t.PoseWatcher is null)
+        {
+            t.PoseWatcher = this;
+            _watchesTransform = true;
+        }
         _z = t.Position.Z;
         _body = World.Aether.CreateBody(t.Position2D, PhysicsMath.ZAngle(t.Rotation), ToAether(_bodyType));
         _body.Tag = this;
@@ -371,6 +390,8 @@ public sealed class Rigidbody2D : Component
 
     protected override void OnDestroy()
     {
+        if (_watchesTransform && ReferenceEquals(OwnTransform.PoseWatcher, this)) OwnTransform.PoseWatcher = null;
+        _watchesTransform = false;
         _released = true;
         World.ReleaseBody(this);
         _body = null;
@@ -429,7 +450,11 @@ public sealed class Rigidbody2D : Component
     {
         if (_body is null) return;
         var t = OwnTransform;
-        if (t.Version == SyncedVersion) return;
+        if (t.Version == SyncedVersion)
+        {
+            _poseMaybeChanged = false;
+            return;
+        }
         var scale = t.LossyScale;
         if (scale != _lastScale)
         {
@@ -456,7 +481,15 @@ public sealed class Rigidbody2D : Component
             Depth = depth;
             World.BodyOrderDirty = true;
         }
+        Synced(t);
+    }
+
+    void IPoseWatcher.PoseMayHaveChanged() => _poseMaybeChanged = true;
+
+    private void Synced(Transform t)
+    {
         SyncedVersion = t.Version;
+        _poseMaybeChanged = false;
     }
 
     /// <summary>
@@ -465,10 +498,29 @@ public sealed class Rigidbody2D : Component
     /// </summary>
     internal bool PreStep(float dt, Vector2 gravity, float gravityLength)
     {
-        // The version check first, here: most bodies were moved by nothing but the last step.
-        if (OwnTransform.Version != SyncedVersion) EnsureSynced();
+        // Most bodies were moved by nothing but the last step; the transform is read only when it may have moved.
+        if ((_poseMaybeChanged || !_watchesTransform) && OwnTransform.Version != SyncedVersion) EnsureSynced();
         if (!_bodyEnabled) return false;
         var b = _body!;
+        if (_moveQueued) ApplyMoves(b, dt);
+        if (_bodyType != RigidbodyType2D.Dynamic) return false;
+        // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
+        if (_gravityScale != 1f && _gravityScale != 0f && b.Awake) b.ApplyForce((_gravityScale - 1f) * b.Mass * gravity);
+        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
+        {
+            var v = b.LinearVelocity;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
+            if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
+            b.LinearVelocity = v;
+        }
+        if (!_speedChanged) return _fastAfterStep;
+        _speedChanged = false;
+        return SweptAgainstStatics(b, dt, gravityLength);
+    }
+
+    private void ApplyMoves(Body b, float dt)
+    {
+        _moveQueued = false;
         if (_moveRotation is { } target)
         {
             _moveRotation = null;
@@ -485,19 +537,6 @@ public sealed class Rigidbody2D : Component
             b.LinearVelocity = (goal - b.Position) / dt;
             _speedChanged = true;
         }
-        if (_bodyType != RigidbodyType2D.Dynamic) return false;
-        // Aether knows only gravity on or off; other scales add the difference as a force. A sleeping body stays asleep.
-        if (_gravityScale != 1f && _gravityScale != 0f && b.Awake) b.ApplyForce((_gravityScale - 1f) * b.Mass * gravity);
-        if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
-        {
-            var v = b.LinearVelocity;
-            if ((_constraints & RigidbodyConstraints2D.FreezePositionX) != 0) v.X = 0;
-            if ((_constraints & RigidbodyConstraints2D.FreezePositionY) != 0) v.Y = 0;
-            b.LinearVelocity = v;
-        }
-        if (!_speedChanged) return _fastAfterStep;
-        _speedChanged = false;
-        return SweptAgainstStatics(b, dt, gravityLength);
     }
 
     private bool SweptAgainstStatics(Body b, float dt, float gravityLength) =>
@@ -592,14 +631,14 @@ public sealed class Rigidbody2D : Component
         if (!b.Enabled)
         {
             // An out-of-simulation body under a parent rejoins where the parent has carried it.
-            if (!FollowsParent) SyncedVersion = t.Version;
+            if (!FollowsParent) Synced(t);
             return false;
         }
         if (_restoreVelocity) { _restoreVelocity = false; b.LinearVelocity = _velocityBeforeMove; }
         if (_restoreAngular) { _restoreAngular = false; b.AngularVelocity = _angularVelocityBeforeMove; }
         if (_bodyType == RigidbodyType2D.Static)
         {
-            SyncedVersion = t.Version;
+            Synced(t);
             return false;
         }
         if ((_constraints & RigidbodyConstraints2D.FreezePosition) != 0)
@@ -621,7 +660,7 @@ public sealed class Rigidbody2D : Component
             t.SetWorldPose(new Vector3(position, _z), PhysicsMath.ZRotation(angle));
         }
         // Not for a body that rides on its parent, so a parent moved by this step carries it along at the next one.
-        if (!follows) SyncedVersion = t.Version;
+        if (!follows) Synced(t);
         _fastAfterStep = SweptAgainstStatics(b, dt, gravityLength);
         return _fastAfterStep;
     }

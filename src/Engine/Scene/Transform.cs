@@ -9,6 +9,8 @@ namespace Engine.Scene;
 public sealed class Transform : Component
 {
     private readonly List<Transform> _children = new();
+    // The list's count kept here: a pose write to a limb then marks it dirty without touching the list at all.
+    private int _childCount;
     private Vector3 _localPosition;
     private Quaternion _localRotation = Quaternion.Identity;
     private Vector3 _localScale = Vector3.One;
@@ -30,6 +32,9 @@ public sealed class Transform : Component
 
     /// <summary>Bumped whenever this transform's world pose may have changed (own or ancestor write).</summary>
     public int Version { get; private set; }
+
+    /// <summary>The one watcher told of every version bump (a body that syncs from this transform).</summary>
+    internal IPoseWatcher? PoseWatcher { get; set; }
 
     public Vector3 LocalPosition
     {
@@ -244,6 +249,7 @@ public sealed class Transform : Component
         if (oldParent != null)
         {
             oldParent._children.Remove(this);
+            oldParent._childCount = oldParent._children.Count;
         }
         else
         {
@@ -254,6 +260,7 @@ public sealed class Transform : Component
         if (parent != null)
         {
             parent._children.Add(this);
+            parent._childCount = parent._children.Count;
             SceneObject.SetRootScene(null);
         }
         else
@@ -298,7 +305,11 @@ public sealed class Transform : Component
         }
     }
 
-    internal void DetachChild(Transform child) => _children.Remove(child);
+    internal void DetachChild(Transform child)
+    {
+        _children.Remove(child);
+        _childCount = _children.Count;
+    }
 
     internal void ClearParentForDestroy() => Parent = null;
 
@@ -311,6 +322,8 @@ public sealed class Transform : Component
     {
         _worldDirty = true;
         Version++;
+        PoseWatcher?.PoseMayHaveChanged();
+        if (_childCount == 0) return;
         for (var i = 0; i < _children.Count; i++) _children[i].MarkDirty();
     }
 

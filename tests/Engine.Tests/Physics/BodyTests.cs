@@ -107,6 +107,35 @@ public sealed class BodyTests
     }
 
     [Fact]
+    public void AWriteToAnAncestorTeleportsEveryBodyOnTheObjectEvenASecondOneAndALaterOne()
+    {
+        using var f = new PhysicsFixture();
+        var root = new SceneObject("Root");
+        var o = new SceneObject("Limb");
+        o.Transform.SetParent(root.Transform, false);
+        var first = o.AddComponent<Rigidbody2D>();
+        var second = o.AddComponent<Rigidbody2D>();
+        first.GravityScale = second.GravityScale = 0f;
+        f.Frames(2);
+
+        root.Transform.Position = new Vector3(4, 1, 0);
+        f.Frames(1);
+        Assert.Equal(new Vector2(4, 1), first.Position);
+        Assert.Equal(new Vector2(4, 1), second.Position);
+
+        // The body that watched the transform goes; one added after it takes over.
+        SceneObject.Destroy(first);
+        f.Frames(1);
+        var later = o.AddComponent<Rigidbody2D>();
+        later.GravityScale = 0f;
+        f.Frames(1);
+        root.Transform.Position = new Vector3(-2, 3, 0);
+        f.Frames(1);
+        Assert.Equal(new Vector2(-2, 3), second.Position);
+        Assert.Equal(new Vector2(-2, 3), later.Position);
+    }
+
+    [Fact]
     public void NestedBodiesWriteWorldPosesParentsFirst()
     {
         using var f = new PhysicsFixture();
