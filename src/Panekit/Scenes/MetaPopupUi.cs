@@ -13,7 +13,6 @@ namespace Panekit.Scenes;
 /// </summary>
 public static class MetaPopupUi
 {
-    public static readonly Color Dim = MetaScreenUi.Dim;
     public static readonly Color Ads = MetaScreenUi.Ads;
 
     /// <summary>Panels sit this much above the middle, clear of a bottom banner.</summary>

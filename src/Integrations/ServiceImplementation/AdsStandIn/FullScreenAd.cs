@@ -126,7 +126,6 @@ public sealed class FullScreenAd
         return label;
     }
 
-
     /// <summary>Runs the countdown on the real-time clock, so a paused game does not stop it.</summary>
     private sealed class Ticker : Component
     {

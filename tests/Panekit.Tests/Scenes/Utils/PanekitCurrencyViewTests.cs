@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Diagnostics;
 using Engine.Scene;
 using Engine.UI;
