@@ -4,6 +4,7 @@ using Engine.Scene;
 using Engine.UI;
 using Keelstone.UIModule.MVP;
 using Microsoft.Xna.Framework;
+using Vornic.Zestrel.Scenes.SandboxArt;
 using Vornic.Zestrel.Templates.Art;
 
 namespace Vornic.Zestrel.Scenes.MapSelect;
@@ -55,7 +56,7 @@ public static class MapSelectScreenTemplate
         rect.Stretch();
         var pictures = Pictures.Value;
 
-        var title = Text(rect, "Title", "Choose a map", 72, bold: true);
+        var title = Text(rect, "Title", "Choose a map", 72);
         title.RectTransform.PlaceAt(new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1200, 100));
 
         var buttons = new Button[Cards.Length];
@@ -75,7 +76,7 @@ public static class MapSelectScreenTemplate
             image.Sprite = pictures[i].GetAwaiter().GetResult();
             buttons[i] = card.SceneObject.AddComponent<Button>();
 
-            var name = Text(rect, $"Map{i + 1}Name", Cards[i].Name, 44, bold: true);
+            var name = Text(rect, $"Map{i + 1}Name", Cards[i].Name, 44);
             name.RectTransform.PlaceAt(new Vector2(0.5f, 0.5f), new Vector2(x, 40 - CardSize.Y / 2 - 60), new Vector2(CardSize.X, 60));
         }
 
@@ -85,7 +86,7 @@ public static class MapSelectScreenTemplate
         playImage.Sprite = Rounded.Value;
         playImage.Color = PlayColor;
         var playButton = play.SceneObject.AddComponent<Button>();
-        var label = Text(play, "Label", "Play", 56, bold: true);
+        var label = Text(play, "Label", "Play", 56);
         label.RectTransform.Stretch();
 
         var view = root.AddComponent<MapSelectScreenView>();
@@ -99,14 +100,10 @@ public static class MapSelectScreenTemplate
         ViewTransitions.AddFade(root, 0.2, 0.2);
     }
 
-    private static Label Text(RectTransform parent, string name, string text, float size, bool bold)
+    // Bold and centred; it lets presses through to the card or button under it.
+    private static Label Text(RectTransform parent, string name, string text, float size)
     {
-        var label = RectTransform.Create(name, parent).SceneObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = size;
-        label.Bold = bold;
-        label.Color = Ink;
-        label.Alignment = TextAnchor.MiddleCenter;
+        var label = SandboxUi.Text(RectTransform.Create(name, parent), text, size, Ink);
         label.RaycastTarget = false;
         return label;
     }

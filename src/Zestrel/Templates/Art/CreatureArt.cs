@@ -32,9 +32,7 @@ public static class CreatureArt
     };
 
     /// <summary>A point of the picture (pixels from the top left) in metres from its pivot, y up.</summary>
-    public static Vector2 ToLocal(Part part, float px, float py)
- =>
-        Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
+    public static Vector2 ToLocal(Part part, float px, float py) => Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
 
     /// <summary>The hydra head picture's mouth: where its gun's rear point and muzzle sit.</summary>
     public static readonly Vector2 HydraMouthBack = new(120, 46);

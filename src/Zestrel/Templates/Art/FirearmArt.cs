@@ -64,9 +64,7 @@ public static class FirearmArt
     };
 
     /// <summary>A point of the picture (pixels from the top left) in metres from the pivot, y up.</summary>
-    public static Vector2 ToLocal(Kind kind, float px, float py)
- =>
-        Canvas.PixelToLocal(Layout(kind).Pivot, PixelsPerUnit, px, py);
+    public static Vector2 ToLocal(Kind kind, float px, float py) => Canvas.PixelToLocal(Layout(kind).Pivot, PixelsPerUnit, px, py);
 
     public static Sprite Draw(Kind kind)
     {

@@ -71,9 +71,7 @@ public static class VehicleArt
     };
 
     /// <summary>A point of the picture (pixels from the top left) in metres from its pivot, y up.</summary>
-    public static Vector2 ToLocal(Part part, float px, float py)
- =>
-        Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
+    public static Vector2 ToLocal(Part part, float px, float py) => Canvas.PixelToLocal(Layout(part).Pivot, PixelsPerUnit, px, py);
 
     /// <summary>A length in pixels, in metres.</summary>
     public static float Metres(float pixels) => pixels / PixelsPerUnit;
