@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scene;
