@@ -3,7 +3,6 @@ using Engine.Rendering;
 using Engine.Scene;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Runtime.Input;
-using Vornic.Zestrel.Runtime.Signals;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Scenes.Gameplay;
 using Vornic.Zestrel.Scenes.Popups;
