@@ -3,7 +3,6 @@ using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Injection;
-using Engine.Scene;
 using Integrations.Core.AdsServices;
 using Integrations.Core.AnalyticServices;
 using Integrations.Core.AnalyticServices.Trackers;

@@ -1,8 +1,8 @@
 using Engine.Physics;
 using Engine.Rendering;
 using Engine.Scene;
-using Vornic.Zestrel.LocalData;
-using Vornic.Zestrel.Runtime.Signals;
+using Microsoft.Xna.Framework;
+using Vornic.Zestrel.Runtime.Input;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Scenes.Gameplay;
 using Vornic.Zestrel.Scenes.Popups;
@@ -97,8 +97,8 @@ public sealed class EditorPanelTests
     public void The_field_hands_a_press_its_drag_and_the_release_to_the_touch_input()
     {
         using var world = new SandboxScreenWorld();
-        var input = world.Scene.Resolve<Vornic.Zestrel.Runtime.Input.InputManager>();
-        var field = new Microsoft.Xna.Framework.Vector2(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
+        var input = world.Scene.Resolve<InputManager>();
+        var field = new Vector2(world.Host.Runtime.Input.ScreenHeight * 0.9f, world.Host.Runtime.Input.ScreenHeight * 0.5f);
         world.Host.Press(field.X, field.Y);
         world.Frames(1);
         for (var i = 1; i <= 5; i++)

@@ -61,9 +61,6 @@ public sealed class SandboxScreenWorld : IDisposable
 
     public DiContainer Project => _game.Project!.Container;
 
-    /// <summary>Where a test adds bindings of its own to the main scene, before it is entered.</summary>
-    public ProjectContext Context => _game.Project!;
-
     public DiContainer Scene => ProjectContext.Current!.GetSceneContainer(Host.Runtime.Scenes.ActiveScene)!;
 
     public IScreenManager Screens => Project.Resolve<IScreenManager>();

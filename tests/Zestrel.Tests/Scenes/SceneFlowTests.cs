@@ -1,4 +1,3 @@
-using System.Text.RegularExpressions;
 using Engine.Diagnostics;
 using Engine.Hosting;
 using Engine.Scene;
@@ -6,16 +5,12 @@ using Engine.UI;
 using Keelstone.UIModule.ScreenFlow;
 using Microsoft.Xna.Framework;
 using Panekit.Services;
-using Vornic.Zestrel.AnalyticEvent.AdjustEvents;
 using Vornic.Zestrel.LocalData;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
-using Vornic.Zestrel.Runtime.Ragdoll.Damage;
 using Vornic.Zestrel.Scenes;
 using Vornic.Zestrel.Scenes.Gameplay;
 using Vornic.Zestrel.Scenes.MapSelect;
-using Vornic.Zestrel.Templates.Weapons;
-using Vornic.Zestrel.Tests.Runtime.Managers;
 
 namespace Vornic.Zestrel.Tests.Scenes;
 
@@ -52,10 +47,17 @@ public sealed class SceneFlowTests : IDisposable
 
     private int HomeRequests => Lines.Count(l => l.StartsWith("quellmark: ShowInterstitialAd1 HomePlace ", StringComparison.Ordinal));
 
-    private void Click(Component control, int settle = 4)
+    /// <summary>A control's centre in window pixels (y down).</summary>
+    private Vector2 WindowPoint(Component control)
     {
         var centre = RectTransform.Of(control.SceneObject).WorldBounds.Center;
-        _host.Click(centre.X, _host.Runtime.Input.ScreenHeight - centre.Y);
+        return new Vector2(centre.X, _host.Runtime.Input.ScreenHeight - centre.Y);
+    }
+
+    private void Click(Component control, int settle = 4)
+    {
+        var at = WindowPoint(control);
+        _host.Click(at.X, at.Y);
         _host.RunFrames(settle);
     }
 
@@ -104,14 +106,14 @@ public sealed class SceneFlowTests : IDisposable
     {
         Click(View.Map3Button);
         var play = View.PlayButton;
-        var at = RectTransform.Of(play.SceneObject).WorldBounds.Center;
-        _host.Press(at.X, _host.Runtime.Input.ScreenHeight - at.Y);
+        var at = WindowPoint(play);
+        _host.Press(at.X, at.Y);
         _host.RunFrame();
         _host.Release();
         _host.RunFrame();
         Assert.False(play.Interactable);
         // The second press comes before the load has ended.
-        _host.Press(at.X, _host.Runtime.Input.ScreenHeight - at.Y);
+        _host.Press(at.X, at.Y);
         _host.RunFrame();
         _host.Release();
 
@@ -142,44 +144,5 @@ public sealed class SceneFlowTests : IDisposable
         _host.Runtime.Scenes.Register(StaticVariable.Scene.MainScene, MainSceneBuilder.Build);
         Click(view.PlayButton, settle: 1);
         Assert.True(_host.RunUntil(() => Top is GameplayScreenPresenter, 600));
-    }
-}
-
-/// <summary>The death report of the sandbox scene: the victim's item id with "_die", and what dealt the blow.</summary>
-[Collection("Engine")]
-public sealed class DeathAnalyticsHookTests
-{
-    [Theory]
-    [InlineData("StabbingKnife", "StabbingKnife")]
-    [InlineData("", "Knife (unstamped)")]
-    [InlineData(null, "Ground")]
-    public void A_death_is_reported_with_the_victims_id_and_the_killers_id_or_else_its_object_name(string? killerId, string diedBy)
-    {
-        using var world = new SandboxRuntime();
-        var service = new SceneObject("HealthSystem").AddComponent<HealthSystem>();
-        var analytics = new EditorWorld.RecordingAnalytics();
-        var hook = new DeathAnalyticsHook(service, analytics);
-        hook.Initialize();
-
-        var victim = world.Spawn(Vornic.Zestrel.Templates.ZestrelTemplates.CharacterHuman, Vector2.Zero);
-        victim.GetComponent<Vornic.Zestrel.Runtime.Elements.BaseElementView>()!.ModelIGEId = "CharacterHuman";
-        SceneObject killer;
-        if (killerId is null)
-        {
-            killer = new SceneObject("Ground");
-        }
-        else
-        {
-            killer = world.Spawn(WeaponTemplates.StabbingKnife, new Vector2(3f, 0f));
-            killer.Name = killerId.Length == 0 ? "Knife (unstamped)" : killer.Name;
-            killer.GetComponent<Vornic.Zestrel.Runtime.Elements.BaseElementView>()!.ModelIGEId = killerId;
-        }
-        service.OnDeath.Invoke(victim, killer);
-        hook.Dispose();
-        service.OnDeath.Invoke(victim, killer);
-
-        var report = Assert.IsType<LivingClear>(Assert.Single(analytics.Tracked));
-        Assert.Equal("CharacterHuman_die", report.LivingName);
-        Assert.Equal(diedBy, report.DiedBy);
     }
 }

@@ -1,4 +1,3 @@
-using Engine.Audio;
 using Engine.Hosting;
 using Engine.Injection;
 using Engine.Physics;
