@@ -200,7 +200,7 @@ public static class Driver
     private static void State(RagdollStepBench bench, int steps)
     {
         for (var i = 0; i < steps; i++) { bench.Aether(); bench.OurLayer(); }
-        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var raw = Raw(bench);
         foreach (var (name, w) in new[] { ("raw", raw), ("ours", AetherOf(Ours(bench))) })
         {
             var touching = 0;
@@ -216,7 +216,7 @@ public static class Driver
     private static void Churn(RagdollStepBench bench, int count)
     {
         var pw = Ours(bench);
-        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var raw = Raw(bench);
         var iterations = new SolverIterations { VelocityIterations = 8, PositionIterations = 3, TOIVelocityIterations = 8, TOIPositionIterations = 20, AutoClearForces = true };
         void RawStep() => raw.Step(Dt, ref iterations);
         void OurStep() => pw.Step(Dt);
@@ -284,7 +284,7 @@ public static class Driver
 
     private static void Mem(RagdollStepBench bench, int count)
     {
-        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var raw = Raw(bench);
         var first = bench.Ragdolls;
         var live0 = GC.GetTotalMemory(true);
         var a0 = GC.GetAllocatedBytesForCurrentThread();
@@ -299,7 +299,7 @@ public static class Driver
 
     private static void Alike(RagdollStepBench bench, int steps)
     {
-        var raw = (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
+        var raw = Raw(bench);
         var ours = AetherOf(Ours(bench));
         var rawBodies = raw.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
         var ourBodies = ours.BodyList.Where(b => b.BodyType == BodyType.Dynamic).ToList();
@@ -315,6 +315,8 @@ public static class Driver
         }
         Console.WriteLine(first < 0 ? $"alike: every body pose bit the same on both sides for {steps} steps" : $"alike: the sides part at step {first}");
     }
+
+    private static AetherWorld Raw(RagdollStepBench bench) => (AetherWorld)typeof(RagdollStepBench).GetField("_raw", Hidden)!.GetValue(bench)!;
 
     private static PhysicsWorld Ours(RagdollStepBench bench) => (PhysicsWorld)typeof(RagdollStepBench).GetField("_ours", Hidden)!.GetValue(bench)!;
 

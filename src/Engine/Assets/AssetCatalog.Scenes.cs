@@ -45,12 +45,8 @@ public sealed partial class AssetCatalog
     {
         // Loads stay listed while their scene lives, but only one still under way needs a look (and the copy, since
         // completing it runs its awaiters, which may load or unload).
-        foreach (var load in _sceneLoads)
-        {
-            if (load.IsDone) continue;
-            foreach (var pending in _sceneLoads.ToArray()) pending.Poll();
-            return;
-        }
+        if (!_sceneLoads.Exists(static load => !load.IsDone)) return;
+        foreach (var load in _sceneLoads.ToArray()) load.Poll();
     }
 
     private void OnSceneUnloaded(Engine.Scene.Scene scene)
