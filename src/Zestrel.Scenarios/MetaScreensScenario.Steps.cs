@@ -200,7 +200,6 @@ public sealed partial class MetaScreensScenario
         if (!popup.IsConnecting && popup.ScreenStatus == ScreenStatus.Opened) throw new StepFailed("Reconnect did not start connecting");
         var connecting = popup.View.ButtonText.Text;
         await WaitFor(() => popup.ScreenStatus == ScreenStatus.Closed || !popup.IsConnecting, popup.CheckTimeout + 3, "the reconnect never ended");
-        await WaitFor(() => popup.ScreenStatus != ScreenStatus.Opened || !popup.IsConnecting, 2, "the reconnect never ended");
         var ending = popup.ScreenStatus == ScreenStatus.Opened
             ? $"no connection within {popup.CheckTimeout.ToString(CultureInfo.InvariantCulture)} s, the error shows again"
             : "online, the popup closed";
