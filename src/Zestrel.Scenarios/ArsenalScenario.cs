@@ -10,11 +10,11 @@ using Keelstone.Tablora.BlueprintControlFlow;
 using Keelstone.UIModule.ScreenFlow;
 using Microsoft.Xna.Framework;
 using Vornic.Zestrel.Blueprints;
+using Vornic.Zestrel.Runtime.Elements.Clothe;
 using Vornic.Zestrel.Runtime.Managers;
 using Vornic.Zestrel.Runtime.Models;
 using Vornic.Zestrel.Scenarios.Arsenal;
 using Vornic.Zestrel.Scenes;
-using Vornic.Zestrel.Runtime.Elements.Clothe;
 
 namespace Vornic.Zestrel.Scenarios;
 

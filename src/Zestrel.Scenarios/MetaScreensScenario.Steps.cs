@@ -58,7 +58,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> NewCollection()
     {
-        var shop = await Open<PanekitNewCollectionScreenPresenter>(nameof(PanekitNewCollectionScreenPresenter));
+        var shop = await Open<PanekitNewCollectionScreenPresenter>();
         var before = Coins;
         var placement = await WatchRewarded(shop.View.btnAddMoreCoin, PanekitNewCollectionScreenPresenter.placement);
         await WaitFor(() => Coins == before + 500, 2, $"the ad was watched but the coins stayed at {Coins.ToString(CultureInfo.InvariantCulture)}");
@@ -68,7 +68,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> OlderCollection()
     {
-        var screen = await Open<PanekitCollectionScreenPresenter>(nameof(PanekitCollectionScreenPresenter));
+        var screen = await Open<PanekitCollectionScreenPresenter>();
         await Click(screen.View.ItemsButton.Button ?? throw new StepFailed("ItemsButton has no button"));
         var grid = screen.View.ItemCollectionAdapter;
         await WaitFor(() => grid.SceneObject.ActiveInHierarchy && screen.View.ItemsButton.isOn, 2, "the item grid did not show");
@@ -77,7 +77,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> Gameplay()
     {
-        var screen = await Open<PanekitGameplayScreenPresenter>(nameof(PanekitGameplayScreenPresenter));
+        var screen = await Open<PanekitGameplayScreenPresenter>();
         var level = screen.View.levelText?.Text ?? "no level text";
         await Click(screen.View.btnHome ?? throw new StepFailed("the view has no btnHome"));
         await WaitFor(() => Current is PanekitHomeTapToPlayScreenPresenter, 2, $"btnHome left {CurrentName} on top");
@@ -86,7 +86,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> Win()
     {
-        var screen = await Open<PanekitWinScreenPresenter, PanekitWinScreenModel>(nameof(PanekitWinScreenPresenter), new PanekitWinScreenModel(Item, 0.25f, 0.75f, 2));
+        var screen = await Open<PanekitWinScreenPresenter, PanekitWinScreenModel>(new PanekitWinScreenModel(Item, 0.25f, 0.75f, 2));
         await WaitFor(() => ItemStatus == Status.InProgress, 2, $"{Item} is {ItemStatus} after a rise to 75%");
         var progress = screen.View.txtItemUnlockProgress?.Text ?? "no progress text";
         var placement = await WatchRewarded(screen.View.btnAds, "x2_reward");
@@ -95,7 +95,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> Lose()
     {
-        var screen = await Open<PanekitLoseScreenPresenter>(nameof(PanekitLoseScreenPresenter));
+        var screen = await Open<PanekitLoseScreenPresenter>();
         await Click(screen.View.HomeButton ?? throw new StepFailed("the view has no HomeButton"));
         await WaitFor(() => Current is PanekitHomeSimpleScreenPresenter, 2, $"HomeButton left {CurrentName} on top");
         return $"HomeButton opened {CurrentName}";
@@ -103,21 +103,21 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> WinOp2()
     {
-        var screen = await Open<PanekitWinOp2ScreenPresenter>(nameof(PanekitWinOp2ScreenPresenter));
+        var screen = await Open<PanekitWinOp2ScreenPresenter>();
         var placement = await WatchRewarded(screen.View.btnX2Reward, PanekitWinOp2ScreenPresenter.X2RewardPlacement);
         return $"btnX2Reward showed a rewarded ad at \"{placement}\", watched to the end";
     }
 
     private async Task<string> LoseOp2()
     {
-        var screen = await Open<PanekitLoseOp2Presenter>(nameof(PanekitLoseOp2Presenter));
+        var screen = await Open<PanekitLoseOp2Presenter>();
         var placement = await WatchRewarded(screen.View.btnContinue, PanekitLoseOp2Presenter.ContinuePlacement);
         return $"btnContinue showed a rewarded ad at \"{placement}\", watched to the end";
     }
 
     private async Task<string> HomeSimple()
     {
-        var screen = await Open<PanekitHomeSimpleScreenPresenter>(nameof(PanekitHomeSimpleScreenPresenter));
+        var screen = await Open<PanekitHomeSimpleScreenPresenter>();
         await Click(screen.View.SettingButtonView.SettingButton);
         await WaitFor(() => Current is PanekitSettingPopupPresenter { ScreenStatus: ScreenStatus.Opened }, 2, $"the gear left {CurrentName} on top");
         return $"SettingButton opened {CurrentName}";
@@ -125,7 +125,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> HomeTapToPlay()
     {
-        var screen = await Open<PanekitHomeTapToPlayScreenPresenter>(nameof(PanekitHomeTapToPlayScreenPresenter));
+        var screen = await Open<PanekitHomeTapToPlayScreenPresenter>();
         await Click(screen.View.TaptoplayButton);
         await WaitFor(() => Current is PanekitGameplayScreenPresenter, 2, $"TaptoplayButton left {CurrentName} on top");
         return $"TaptoplayButton opened {CurrentName}";
@@ -133,7 +133,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> LevelSelect()
     {
-        var screen = await Open<PanekitLevelSelectScreenPresenter>(nameof(PanekitLevelSelectScreenPresenter));
+        var screen = await Open<PanekitLevelSelectScreenPresenter>();
         await Click(screen.View.HomeButton);
         await WaitFor(() => Current is PanekitHomeSimpleScreenPresenter, 2, $"HomeButton left {CurrentName} on top");
         return $"HomeButton opened {CurrentName}";
@@ -141,7 +141,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> SettingPopup()
     {
-        var popup = await Open<PanekitSettingPopupPresenter>(nameof(PanekitSettingPopupPresenter));
+        var popup = await Open<PanekitSettingPopupPresenter>();
         var before = Settings.IsSoundOn;
         await Click(popup.View.SoundButton.Button ?? throw new StepFailed("SoundButton has no button"));
         await WaitFor(() => Settings.IsSoundOn != before, 1, "the sound setting did not change");
@@ -150,7 +150,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> BlendSettingPopup()
     {
-        var popup = await Open<PanekitBlendButtonSettingPopupPresenter>(nameof(PanekitBlendButtonSettingPopupPresenter));
+        var popup = await Open<PanekitBlendButtonSettingPopupPresenter>();
         var before = Settings.IsMusicOn;
         await Click(popup.View.BtnMusic.Button ?? throw new StepFailed("BtnMusic has no button"));
         await WaitFor(() => Settings.IsMusicOn != before, 1, "the music setting did not change");
@@ -164,7 +164,7 @@ public sealed partial class MetaScreensScenario
     {
         var controller = _project.Resolve<PanekitDailyRewardController>();
         await controller.CheckRewardStatus();
-        var popup = await Open<PanekitDailyRewardPopupPresenter, PanekitDailyRewardPopupModel>(nameof(PanekitDailyRewardPopupPresenter), new PanekitDailyRewardPopupModel());
+        var popup = await Open<PanekitDailyRewardPopupPresenter, PanekitDailyRewardPopupModel>(new PanekitDailyRewardPopupModel());
         var before = Coins;
         var day = controller.GetDateRewardStatus(1);
         await Click(popup.View.btnClaim);
@@ -175,7 +175,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> Leaderboard()
     {
-        var popup = await Open<PanekitLeaderBoardPopupPresenter>(nameof(PanekitLeaderBoardPopupPresenter));
+        var popup = await Open<PanekitLeaderBoardPopupPresenter>();
         var rows = popup.View.Adapter.GetPresenters().Count;
         var betterThan = System.Text.RegularExpressions.Regex.Replace(popup.View.BetterThanText.Text, "<[^>]*>", string.Empty);
         await Click(popup.View.CloseButton);
@@ -185,7 +185,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> Racing()
     {
-        var popup = await Open<PanekitRacingEventScreenPresenter>(nameof(PanekitRacingEventScreenPresenter));
+        var popup = await Open<PanekitRacingEventScreenPresenter>();
         var score = popup.View.userCurrentAmountText.Text;
         await Click(popup.View.closeButton);
         await WaitFor(() => popup.ScreenStatus == ScreenStatus.Closed, 3, "closeButton did not close the popup");
@@ -194,13 +194,12 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> ConnectError()
     {
-        var popup = await Open<PanekitConnectErrorPresenter>(nameof(PanekitConnectErrorPresenter));
+        var popup = await Open<PanekitConnectErrorPresenter>();
         var online = _project.Resolve<Panekit.Services.Internet.IInternetService>().IsInternetAvailable;
         await Click(popup.View.Reconnect);
         if (!popup.IsConnecting && popup.ScreenStatus == ScreenStatus.Opened) throw new StepFailed("Reconnect did not start connecting");
         var connecting = popup.View.ButtonText.Text;
         await WaitFor(() => popup.ScreenStatus == ScreenStatus.Closed || !popup.IsConnecting, popup.CheckTimeout + 3, "the reconnect never ended");
-        await WaitFor(() => popup.ScreenStatus != ScreenStatus.Opened || !popup.IsConnecting, 2, "the reconnect never ended");
         var ending = popup.ScreenStatus == ScreenStatus.Opened
             ? $"no connection within {popup.CheckTimeout.ToString(CultureInfo.InvariantCulture)} s, the error shows again"
             : "online, the popup closed";
@@ -210,7 +209,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> ItemUnlock()
     {
-        var popup = await Open<PanekitItemUnlockPopupPresenter, PanekitItemUnlockPopupModel>(nameof(PanekitItemUnlockPopupPresenter), new PanekitItemUnlockPopupModel(Item));
+        var popup = await Open<PanekitItemUnlockPopupPresenter, PanekitItemUnlockPopupModel>(new PanekitItemUnlockPopupModel(Item));
         var before = ItemStatus;
         var button = popup.View.btnGet;
         await WaitFor(() => button.Interactable, 6, $"btnGet never woke for an ad at \"{popup.AdPlacement}\"");
@@ -221,7 +220,7 @@ public sealed partial class MetaScreensScenario
 
     private async Task<string> RateGame()
     {
-        var popup = await Open<PanekitRateGameScreenPresenter>(nameof(PanekitRateGameScreenPresenter));
+        var popup = await Open<PanekitRateGameScreenPresenter>();
         if (popup.View.StarButtons.Count < 5) throw new StepFailed($"{popup.View.StarButtons.Count.ToString(CultureInfo.InvariantCulture)} stars");
         // Never all five: that would send the player to the store's page.
         await Click(popup.View.StarButtons[2]);
@@ -236,7 +235,7 @@ public sealed partial class MetaScreensScenario
     private async Task<string> Suggest()
     {
         var model = new PanekitSuggestPopupModel { ItemID = Item, ItemIcon = "SkinGoldIcon", ItemName = "Gold skin" };
-        var popup = await Open<PanekitSuggestPopupPresenter, PanekitSuggestPopupModel>(nameof(PanekitSuggestPopupPresenter), model);
+        var popup = await Open<PanekitSuggestPopupPresenter, PanekitSuggestPopupModel>(model);
         var placement = await WatchRewarded(popup.View.buttonClaim, PanekitSuggestPopupPresenter.AdPlacement);
         if (popup.ScreenStatus != ScreenStatus.Opened) throw new StepFailed($"the claim left the popup {popup.ScreenStatus}");
         await Click(popup.View.buttonClose);

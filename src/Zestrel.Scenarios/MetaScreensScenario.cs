@@ -116,17 +116,17 @@ public sealed partial class MetaScreensScenario : IScenario
 
     // ------------------------------------------------------------------ what every step uses
 
-    private async Task<T> Open<T>(string name) where T : class, IScreenPresenter
+    private async Task<T> Open<T>() where T : class, IScreenPresenter
     {
         var screen = await _screens.OpenScreen<T>();
-        await Settle(name);
+        await Settle(typeof(T).Name);
         return screen;
     }
 
-    private async Task<T> Open<T, TModel>(string name, TModel model) where T : class, IScreenPresenter<TModel>
+    private async Task<T> Open<T, TModel>(TModel model) where T : class, IScreenPresenter<TModel>
     {
         var screen = await _screens.OpenScreen<T, TModel>(model);
-        await Settle(name);
+        await Settle(typeof(T).Name);
         return screen;
     }
 

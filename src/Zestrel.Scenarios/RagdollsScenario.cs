@@ -48,10 +48,10 @@ public sealed class RagdollsScenario : IScenario
     public void Start(EngineRuntime runtime, HostOptions options)
     {
         var project = ProjectContext.Current ?? throw new InvalidOperationException("The ragdolls scenario runs in the game's project container.");
-        // Added to the sandbox scene's container before its own installer runs: the map's factory (until the scene
-        // binds the element factories itself), this run's stand-in character factory, and the run's director.
         // The scenario stages its own world: no editor screen, map or tutorial of the game's own.
         project.RegisterSceneInstallers(SceneName, container => container.BindInstance(new StagedSandbox()));
+        // Added to the sandbox scene's container before its own installer runs: the map's factory (until the scene
+        // binds the element factories itself), this run's stand-in character factory, and the run's director.
         project.RegisterSceneInstallers(SceneName, container =>
         {
             container.BindFactory<MapModel, MapPresenter, MapPresenter.Factory>();

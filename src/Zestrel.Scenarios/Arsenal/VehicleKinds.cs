@@ -17,12 +17,12 @@ public sealed class VehicleKinds : IArsenalFamily
 {
     public const string Car = "VehicleCar";
     public const string Tank = "VehicleTank";
-
-    // How far the tank must roll, in metres, to count as driving.
-    private const float MinimumDrive = 0.05f;
     public const string Trebuchet = "VehicleTrebuchet";
     public const string Turret = "VehicleTurret";
     public const string CeilingTurret = "VehicleCeilingTurret";
+
+    // How far the tank must roll, in metres, to count as driving.
+    private const float MinimumDrive = 0.05f;
 
     public const string Target = "CharacterHuman";
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Engine.Rendering;
 using Engine.Tasks;
 using Engine.UI;
+using Integrations.ServiceImplementation.AdsStandIn;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Input;
 using Vornic.Zestrel.LocalData;
@@ -61,7 +62,7 @@ public sealed partial class RoadRun
         var sawBar = false;
         var home = await WaitFor(() =>
         {
-            sawBar |= Screens.CurrentActiveScreen.CurrentValue is Panekit.Scenes.Loading.PanekitLoadingScreenPresenter;
+            sawBar |= TopIs<Panekit.Scenes.Loading.PanekitLoadingScreenPresenter>();
             return TopIs<MapSelectScreenPresenter>();
         }, 1800);
         if (!home) return "the map-select screen did not open";
@@ -280,7 +281,7 @@ public sealed partial class RoadRun
         if (!await WaitFor(() => TopIs<UnlockItemByAdsPresenter>(), 120)) return "the unlock popup did not open";
         await GameTask.Frames(15);
         await _input.Click(Top<UnlockItemByAdsPresenter>()!.View.unlockButton.RectTransform);
-        if (!await WaitFor(() => Integrations.ServiceImplementation.AdsStandIn.StandInAdOverlay.Current.FullScreen is { IsClosed: false }, 300)) return "no rewarded ad came";
+        if (!await WaitFor(() => StandInAdOverlay.Current.FullScreen is { IsClosed: false }, 300)) return "no rewarded ad came";
         await GameTask.Frames(70);
         await CloseAd();
         if (!await WaitFor(() => !locking.IsItemLocked(RoadScenario.LockedItemId) && !TopIs<UnlockItemByAdsPresenter>(), 120)) return "the item stayed locked";
@@ -376,12 +377,13 @@ public sealed partial class RoadRun
         for (var attempt = 0; attempt < 6; attempt++)
         {
             var cell = Cell(LeftPanel, id);
-            if (cell is not null && Inside(cell.View!.Button.RectTransform.WorldBounds, viewport)) return cell;
+            var bounds = cell?.View!.Button.RectTransform.WorldBounds;
+            if (bounds is { } shown && Inside(shown, viewport)) return cell;
             // Screen pixels, y up: a cell below the view (or not laid out yet, further down) is brought up.
-            var below = cell is null || cell.View!.Button.RectTransform.WorldBounds.Center.Y < viewport.Center.Y;
-            var step = MathF.Min(viewport.Height * 0.4f, cell is null ? viewport.Height * 0.4f : MathF.Abs(cell.View!.Button.RectTransform.WorldBounds.Center.Y - viewport.Center.Y));
+            var offset = bounds is { } b ? b.Center.Y - viewport.Center.Y : float.NegativeInfinity;
+            var step = MathF.Min(viewport.Height * 0.4f, MathF.Abs(offset));
             var from = new Vector2(viewport.Center.X, _runtime.ScreenHeight - viewport.Center.Y);
-            var to = from + new Vector2(0f, below ? -step : step);
+            var to = from + new Vector2(0f, offset < 0f ? -step : step);
             await _input.Drag(from, to, frames: 12, holdFrames: 6);
             await GameTask.Frames(20);
         }
